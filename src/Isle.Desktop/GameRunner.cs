@@ -1,0 +1,25 @@
+using Isle.Engine;
+using Isle.Engine.Rendering;
+
+namespace Isle.Desktop;
+
+/// <summary>Steps the game and draws it until the window closes or the frame budget is spent.</summary>
+public sealed class GameRunner(IRenderBackend backend, HostOptions options)
+{
+    private const float HeadlessStep = 1f / 60f;
+    private const float LongestStep = 0.1f;
+
+    public int Run()
+    {
+        var frame = 0;
+        while (!backend.CloseRequested && (options.Frames is not { } limit || frame < limit))
+        {
+            frame++;
+            if (options.Screenshot != null && frame == options.Frames) backend.RequestScreenshot(options.Screenshot);
+            Runtime.Loop.Step(options.Headless ? HeadlessStep : Math.Min(backend.FrameSeconds, LongestStep));
+            backend.Render();
+        }
+        if (options.Screenshot != null && frame == options.Frames) Console.WriteLine($"screenshot saved to {options.Screenshot}");
+        return 0;
+    }
+}

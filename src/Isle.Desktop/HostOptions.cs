@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Isle.Desktop;
+
+/// <summary>Developer options of the desktop host (the game itself is configured by its tables).</summary>
+public sealed record HostOptions
+{
+    public const string Usage = """
+        usage: IsleSiege [options]
+          --data-dir DIR      persistent data folder (saves go to DIR/Datas)
+          --headless          run without a window
+          --frames N          run N frames, then exit
+          --screenshot FILE   with --frames, save the last frame as a PNG
+          --seed N            fix the random seed
+          --help              show this text
+        """;
+
+    public string? DataDir { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the command line; on a mistake returns null and says what is wrong.</summary>
+    public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--data-dir":
+                    var dir = Value();
+                    if (dir == null) return Fail($"{arg} needs a folder", out error);
+                    options = options with { DataDir = dir };
+                    break;
+                case "--screenshot":
+                    var file = Value();
+                    if (file == null) return Fail($"{arg} needs a file name", out error);
+                    options = options with { Screenshot = file };
+                    break;
+                case "--frames":
+                    if (!TryInt(Value(), out var frames) || frames < 1) return Fail($"{arg} needs a whole number of frames, 1 or more", out error);
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);
+                    options = options with { Seed = seed };
+                    break;
+                default:
+                    return Fail($"unknown option '{arg}'", out error);
+            }
+        }
+        if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless", out error);
+        return options;
+    }
+
+    private static bool TryInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static HostOptions? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+}

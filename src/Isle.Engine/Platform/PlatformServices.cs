@@ -1,0 +1,55 @@
+namespace Isle.Engine.Platform;
+
+/// <summary>The device: persistent data folder, device identifier and screen size.</summary>
+public sealed class PlatformServices
+{
+    private const string DeviceIdFile = "device-id";
+    private string? _deviceId;
+
+    public PlatformServices(string persistentDataPath)
+    {
+        PersistentDataPath = Path.GetFullPath(persistentDataPath);
+        Directory.CreateDirectory(PersistentDataPath);
+    }
+
+    /// <summary>The folder the game's saves and logs live in.</summary>
+    public string PersistentDataPath { get; }
+
+    public int ScreenWidth { get; set; } = 540;
+
+    public int ScreenHeight { get; set; } = 960;
+
+    /// <summary>The default data folder: the user's data directory + "IsleSiege".</summary>
+    public static string DefaultDataPath()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "IsleSiege");
+    }
+
+    /// <summary>A stable identifier of this installation, made on first use and kept in the data folder.</summary>
+    public string DeviceId => _deviceId ??= LoadOrCreateDeviceId();
+
+    private string LoadOrCreateDeviceId()
+    {
+        var file = Path.Combine(PersistentDataPath, DeviceIdFile);
+        try
+        {
+            if (File.Exists(file))
+            {
+                var stored = File.ReadAllText(file).Trim();
+                if (Guid.TryParseExact(stored, "N", out _)) return stored;
+            }
+            var id = Guid.NewGuid().ToString("N");
+            var temp = file + ".tmp";
+            File.WriteAllText(temp, id);
+            File.Move(temp, file, overwrite: true);
+            return id;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Warning($"device id could not be kept in {file}: {e.Message}");
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Isle.Engine.Rendering;
+
+/// <summary>Draws the live scene: into a window, or nowhere (headless runs).</summary>
+public interface IRenderBackend : IDisposable
+{
+    /// <summary>True once the player asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Real seconds the last frame took, for the frame loop's delta.</summary>
+    float FrameSeconds { get; }
+
+    /// <summary>Draws one frame of <see cref="Runtime.Scene"/> and updates the screen size.</summary>
+    void Render();
+
+    /// <summary>Saves the picture of the next rendered frame as a PNG; false when this backend draws nothing.</summary>
+    bool RequestScreenshot(string path);
+}
+
+/// <summary>A backend that draws nothing; the frame loop runs as fast as it can.</summary>
+public sealed class HeadlessBackend : IRenderBackend
+{
+    public bool CloseRequested => false;
+
+    public float FrameSeconds => 1f / 60f;
+
+    public void Render() { }
+
+    public bool RequestScreenshot(string path) => false;
+
+    public void Dispose() { }
+}

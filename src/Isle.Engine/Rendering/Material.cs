@@ -1,0 +1,30 @@
+using Isle.Engine.Tweening;
+
+namespace Isle.Engine.Rendering;
+
+/// <summary>
+/// How a surface is shaded: a colour multiplied with the vertex colours, an emission added on top,
+/// lit by the scene's light unless <see cref="Unlit"/>. Renderers share materials; fading a
+/// shared material fades every renderer that uses it.
+/// </summary>
+public sealed class Material(string name, Color color) : IFadeable
+{
+    public string Name { get; } = name;
+
+    public Color Color { get; set; } = color;
+
+    public Color Emission { get; set; } = Color.Black;
+
+    public bool Unlit { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(Math.Clamp(value, 0f, 1f));
+    }
+
+    public bool IsTransparent => Color.A < 0.999f;
+
+    /// <summary>A copy to change without touching the shared original.</summary>
+    public Material Clone(string? name = null) => new(name ?? Name, Color) { Emission = Emission, Unlit = Unlit };
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Isle.Engine.Rendering.Raylib;
+
+/// <summary>One directional light plus ambient, over vertex colours times the material colour.</summary>
+internal sealed class LightingShader : IDisposable
+{
+    private const string VertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentCode = """
+        #version 330
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 emission;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = colDiffuse * fragColor;
+            float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse);
+            finalColor = vec4(mix(lit, base.rgb, unlit) + emission, base.a);
+        }
+        """;
+
+    private readonly int _lightDir;
+    private readonly int _lightColor;
+    private readonly int _ambient;
+    private readonly int _emission;
+    private readonly int _unlit;
+
+    public LightingShader()
+    {
+        Shader = LoadShaderFromMemory(VertexCode, FragmentCode);
+        _lightDir = GetShaderLocation(Shader, "lightDir");
+        _lightColor = GetShaderLocation(Shader, "lightColor");
+        _ambient = GetShaderLocation(Shader, "ambient");
+        _emission = GetShaderLocation(Shader, "emission");
+        _unlit = GetShaderLocation(Shader, "unlit");
+    }
+
+    public Shader Shader { get; }
+
+    public void SetLight(DirectionalLight? light)
+    {
+        var direction = RenderSpace.Point(Vector3.Normalize(light?.Direction ?? new Vector3(0.4f, -1f, 0.3f)));
+        var color = light == null ? Color.White : light.Color * light.Intensity;
+        var ambient = light?.Ambient ?? new Color(0.35f, 0.38f, 0.45f);
+        SetShaderValue(Shader, _lightDir, direction, ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightColor, new Vector3(color.R, color.G, color.B), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambient, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+    }
+
+    public void SetSurface(Material material)
+    {
+        SetShaderValue(Shader, _emission, new Vector3(material.Emission.R, material.Emission.G, material.Emission.B), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => UnloadShader(Shader);
+}

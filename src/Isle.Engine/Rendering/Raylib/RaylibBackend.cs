@@ -1,0 +1,175 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Isle.Engine.Ui;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Isle.Engine.Rendering.Raylib;
+
+/// <summary>Draws the scene into a desktop window: lit meshes, then the canvas on top.</summary>
+public sealed unsafe class RaylibBackend : IRenderBackend
+{
+    private const int MallocTrimThreshold = -1;
+
+    private readonly RenderQueue _queue = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly LightingShader _shader;
+    private readonly UiFont _font;
+    private Raylib_cs.Material _material;
+    private string? _screenshotPath;
+
+    public RaylibBackend(string title, int width, int height)
+    {
+        KeepFreedMemory();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(width, height, title);
+        SetExitKey(KeyboardKey.Null);
+        _shader = new LightingShader();
+        _material = LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _font = new UiFont(Runtime.Resources.ContentRoot);
+        UpdateScreenSize();
+    }
+
+    public bool CloseRequested => WindowShouldClose();
+
+    public float FrameSeconds => GetFrameTime();
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int LastTriangleCount => _queue.TriangleCount;
+
+    public bool RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        return true;
+    }
+
+    public void Render()
+    {
+        UpdateScreenSize();
+        _queue.Gather(Runtime.Scene);
+        var camera = Camera.Main;
+        BeginDrawing();
+        ClearBackground(ToRaylib(camera?.Background ?? Color.Black));
+        if (camera != null) Draw3D(camera);
+        DrawCanvas();
+        if (_screenshotPath != null) SaveScreenshot(_screenshotPath);
+        EndDrawing();
+    }
+
+    private void Draw3D(Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var view = new Camera3D(
+            RenderSpace.Point(eye), RenderSpace.Point(eye + forward), RenderSpace.Point(camera.Transform.Up),
+            camera.FieldOfView, CameraProjection.Perspective);
+        BeginMode3D(view);
+        _shader.SetLight(DirectionalLight.Current);
+        foreach (var item in _queue.Opaque) DrawItem(item);
+        _queue.SortTransparent(eye);
+        foreach (var item in _queue.Transparent) DrawItem(item);
+        EndMode3D();
+    }
+
+    private void DrawItem(RenderQueue.MeshItem item)
+    {
+        _shader.SetSurface(item.Material);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color);
+        // System.Numerics keeps translation in the fourth row; raylib expects it in the fourth column.
+        DrawMesh(_meshes.Get(item.Mesh), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
+    }
+
+    private void DrawCanvas()
+    {
+        var scaler = CanvasScaler.ForCurrentScreen();
+        foreach (var element in _queue.Canvas)
+        {
+            switch (element)
+            {
+                case ScreenPanel panel:
+                    DrawPanel(panel, scaler);
+                    break;
+                case ScreenLabel label:
+                    DrawLabel(label, scaler);
+                    break;
+            }
+        }
+    }
+
+    private static void DrawPanel(ScreenPanel panel, CanvasScaler scaler)
+    {
+        var r = scaler.ToScreen(panel.Rect);
+        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        var shortSide = MathF.Max(1f, MathF.Min(r.Width, r.Height));
+        var roundness = Math.Clamp(panel.CornerRadius * scaler.Scale * 2 / shortSide, 0f, 1f);
+        DrawRectangleRounded(rect, roundness, 8, ToRaylib(panel.Color));
+        if (panel.Outline is { } outline) DrawRectangleRoundedLinesEx(rect, roundness, 8, MathF.Max(1f, 3f * scaler.Scale), ToRaylib(outline));
+    }
+
+    private void DrawLabel(ScreenLabel label, CanvasScaler scaler)
+    {
+        if (label.Text.Length == 0) return;
+        var r = scaler.ToScreen(label.Rect);
+        var size = label.FontSize * scaler.Scale;
+        var spacing = size / 20f;
+        var measured = MeasureTextEx(_font.Font, label.Text, size, spacing);
+        var x = label.Alignment switch
+        {
+            TextAlignment.Left => r.X,
+            TextAlignment.Right => r.X + r.Width - measured.X,
+            _ => r.X + (r.Width - measured.X) / 2,
+        };
+        var y = r.Y + (r.Height - measured.Y) / 2;
+        DrawTextEx(_font.Font, label.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, ToRaylib(label.Color));
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        _screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory != null) Directory.CreateDirectory(directory);
+        if (!ExportImage(image, path)) Runtime.Log.Error($"screenshot {path} could not be written");
+        UnloadImage(image);
+    }
+
+    private static void UpdateScreenSize()
+    {
+        Runtime.Platform.ScreenWidth = GetScreenWidth();
+        Runtime.Platform.ScreenHeight = GetScreenHeight();
+    }
+
+    private static RlColor ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    /// <summary>
+    /// glibc returns freed memory to the system eagerly, and a 3D frame then pays for fresh pages
+    /// every time; a high trim threshold keeps them.
+    /// </summary>
+    private static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = mallopt(MallocTrimThreshold, 512 * 1024 * 1024);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: nothing to tune.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int mallopt(int param, int value);
+
+    public void Dispose()
+    {
+        _font.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Isle.Engine.Scene;
+using Isle.Engine.Ui;
+
+namespace Isle.Engine.Rendering;
+
+/// <summary>
+/// What one frame draws, gathered from the scene in hierarchy order: visible meshes with
+/// their world matrices, then the canvas panels and labels (later ones on top).
+/// </summary>
+public sealed class RenderQueue
+{
+    public readonly record struct MeshItem(Mesh Mesh, Material Material, Matrix4x4 World);
+
+    private readonly List<MeshItem> _opaque = new();
+    private readonly List<MeshItem> _transparent = new();
+    private readonly List<Component> _canvas = new();
+
+    public IReadOnlyList<MeshItem> Opaque => _opaque;
+
+    /// <summary>Transparent meshes, to be drawn after the opaque ones.</summary>
+    public IReadOnlyList<MeshItem> Transparent => _transparent;
+
+    /// <summary><see cref="ScreenPanel"/>s and <see cref="ScreenLabel"/>s in drawing order.</summary>
+    public IReadOnlyList<Component> Canvas => _canvas;
+
+    public int TriangleCount { get; private set; }
+
+    public void Gather(SceneGraph scene)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        _canvas.Clear();
+        TriangleCount = 0;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
+    }
+
+    /// <summary>Sorts the transparent meshes far to near as seen from <paramref name="eye"/>.</summary>
+    public void SortTransparent(Vector3 eye) =>
+        _transparent.Sort((a, b) => Vector3.DistanceSquared(eye, b.World.Translation).CompareTo(Vector3.DistanceSquared(eye, a.World.Translation)));
+
+    private void Visit(GameObject go)
+    {
+        if (!go.ActiveSelf) return;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer { Visible: true, Mesh: { } mesh, Material: { } material }:
+                    if (material.Color.A <= 0) break;
+                    (material.IsTransparent ? _transparent : _opaque).Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
+                    TriangleCount += mesh.TriangleCount;
+                    break;
+                case ScreenPanel or ScreenLabel:
+                    _canvas.Add(components[i]);
+                    break;
+            }
+        }
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject);
+    }
+}

@@ -1,0 +1,297 @@
+namespace Isle.Engine.Scene;
+
+/// <summary>
+/// The live scene: root objects, the lifecycle of their components, deferred destruction
+/// and scene changes. One instance lives in <see cref="Runtime.Scene"/>.
+/// </summary>
+public sealed class SceneGraph
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<object> _destroyQueue = new();
+    private int _detachedDepth;
+    private bool _behavioursNeedCompaction;
+
+    /// <summary>Name of the scene last entered with <see cref="ChangeScene"/>.</summary>
+    public string ActiveSceneName { get; private set; } = "Main";
+
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Errors thrown by component callbacks; they are logged and the frame goes on.</summary>
+    public int CallbackErrorCount { get; private set; }
+
+    public Exception? LastCallbackError { get; private set; }
+
+    internal bool IsBuildingDetached => _detachedDepth > 0;
+
+    /// <summary>Objects created inside the scope stay out of the scene (used to build templates).</summary>
+    public IDisposable BuildDetached()
+    {
+        _detachedDepth++;
+        return new Scope(() => _detachedDepth--);
+    }
+
+    /// <summary>Queues every object that does not persist for destruction and names the new scene.</summary>
+    public void ChangeScene(string name)
+    {
+        ActiveSceneName = name;
+        foreach (var root in _roots.ToArray())
+            if (!root.PersistsAcrossScenes) GameObject.Destroy(root);
+    }
+
+    public GameObject? FindByName(string name)
+    {
+        foreach (var root in _roots)
+        {
+            var found = FindActive(root, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Runs Start for new behaviours, then Update for every active one.</summary>
+    public void Update()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.EnabledState && !b.Started)
+            {
+                b.Started = true;
+                Invoke(b.Start, b);
+            }
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.EnabledState && b.Started) Invoke(b.Update, b);
+        }
+    }
+
+    public void LateUpdate()
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (b.EnabledState && b.Started) Invoke(b.LateUpdate, b);
+        }
+    }
+
+    /// <summary>Carries out the destructions queued during the frame.</summary>
+    public void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var item in batch)
+            {
+                if (item is GameObject go) DestroyNow(go);
+                else if (item is Component c) DestroyNow(c);
+            }
+        }
+        if (_behavioursNeedCompaction)
+        {
+            _behaviours.RemoveAll(b => b.IsDestroyed);
+            _behavioursNeedCompaction = false;
+        }
+    }
+
+    /// <summary>Destroys everything at once, persistent objects included (test isolation, shutdown).</summary>
+    public void Clear()
+    {
+        foreach (var root in _roots.ToArray()) GameObject.Destroy(root);
+        FlushDestroyed();
+        _roots.Clear();
+        _behaviours.Clear();
+        _destroyQueue.Clear();
+        CallbackErrorCount = 0;
+        LastCallbackError = null;
+        ActiveSceneName = "Main";
+    }
+
+    /// <summary>Visits every live object, depth first, in sibling order.</summary>
+    public void Visit(Action<GameObject> visitor, bool activeOnly = true)
+    {
+        for (var i = 0; i < _roots.Count; i++) Visit(_roots[i], visitor, activeOnly);
+    }
+
+    internal void AddRoot(GameObject go)
+    {
+        go.Scene = this;
+        _roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal int RootIndexOf(GameObject go) => _roots.IndexOf(go);
+
+    internal void Track(Component c)
+    {
+        if (c is Behaviour b) _behaviours.Add(b);
+    }
+
+    internal void Attach(GameObject detached, Transform? parent)
+    {
+        if (parent == null)
+        {
+            AddRoot(detached);
+            AttachSubtree(detached);
+            RefreshSubtree(detached);
+        }
+        else
+        {
+            detached.Transform.SetParent(parent, worldPositionStays: false);
+        }
+    }
+
+    internal void AttachSubtree(GameObject go)
+    {
+        go.Scene = this;
+        foreach (var c in go.Components) Track(c);
+        foreach (var child in go.Transform.Children) AttachSubtree(child.GameObject);
+    }
+
+    internal void RefreshSubtree(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray()) RefreshComponent(c);
+        foreach (var child in go.Transform.Children.ToArray()) RefreshSubtree(child.GameObject);
+    }
+
+    internal void RefreshComponent(Component c)
+    {
+        if (c.IsDestroyed || c.GameObject.Scene != this) return;
+        var active = c.GameObject.ActiveInHierarchy && !c.GameObject.DestroyQueued;
+        if (active && !c.Awoken)
+        {
+            c.Awoken = true;
+            Invoke(c.Awake, c);
+            active = c.GameObject.ActiveInHierarchy && !c.GameObject.DestroyQueued;
+        }
+        if (c is not Behaviour b) return;
+        var shouldRun = active && b.Enabled && !b.DestroyQueued;
+        if (shouldRun && !b.EnabledState)
+        {
+            b.EnabledState = true;
+            Invoke(b.OnEnable, b);
+        }
+        else if (!shouldRun && b.EnabledState)
+        {
+            b.EnabledState = false;
+            Invoke(b.OnDisable, b);
+        }
+    }
+
+    internal void QueueDestroy(GameObject go)
+    {
+        go.DestroyQueued = true;
+        _destroyQueue.Add(go);
+    }
+
+    internal void QueueDestroy(Component c)
+    {
+        c.DestroyQueued = true;
+        _destroyQueue.Add(c);
+    }
+
+    internal static void DestroyDetached(GameObject go)
+    {
+        go.Transform.DetachFromParentForDestroy();
+        MarkDestroyed(go);
+    }
+
+    private static void MarkDestroyed(GameObject go)
+    {
+        go.IsDestroyed = true;
+        go.Scene = null;
+        foreach (var c in go.Components) c.IsDestroyed = true;
+        foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.DestroyQueued = true;
+        RunDestroyCallbacks(go);
+        if (go.Transform.Parent == null) _roots.Remove(go);
+        go.Transform.DetachFromParentForDestroy();
+        MarkDestroyed(go);
+        _behavioursNeedCompaction = true;
+    }
+
+    private void RunDestroyCallbacks(GameObject go)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            if (c is Behaviour { EnabledState: true } b)
+            {
+                b.EnabledState = false;
+                Invoke(b.OnDisable, b);
+            }
+            if (c.Awoken) Invoke(c.OnDestroy, c);
+        }
+        foreach (var child in go.Transform.Children.ToArray()) RunDestroyCallbacks(child.GameObject);
+    }
+
+    private void DestroyNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c is Behaviour { EnabledState: true } b)
+        {
+            b.EnabledState = false;
+            Invoke(b.OnDisable, b);
+        }
+        if (c.Awoken) Invoke(c.OnDestroy, c);
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponentEntry(c);
+        _behavioursNeedCompaction = true;
+    }
+
+    private void Invoke(Action callback, Component owner)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            CallbackErrorCount++;
+            LastCallbackError = e;
+            Runtime.Log.Error($"{owner.GetType().Name} on '{owner.GameObject.Name}': {e}");
+        }
+    }
+
+    private static GameObject? FindActive(GameObject go, string name)
+    {
+        if (!go.ActiveSelf) return null;
+        if (go.Name == name) return go;
+        foreach (var child in go.Transform.Children)
+        {
+            var found = FindActive(child.GameObject, name);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static void Visit(GameObject go, Action<GameObject> visitor, bool activeOnly)
+    {
+        if (activeOnly && !go.ActiveSelf) return;
+        visitor(go);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, visitor, activeOnly);
+    }
+
+    private sealed class Scope(Action onDispose) : IDisposable
+    {
+        private Action? _onDispose = onDispose;
+
+        public void Dispose()
+        {
+            _onDispose?.Invoke();
+            _onDispose = null;
+        }
+    }
+}

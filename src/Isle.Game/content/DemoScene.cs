@@ -1,0 +1,137 @@
+using System.Numerics;
+using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
+using Isle.Engine.Ui;
+
+namespace Isle.Game.Content;
+
+/// <summary>
+/// The window's stand-in scene until the stage exists: the sea, an island of lit tiles built
+/// from a 10 × 10 island grid, a few unit figures and a message panel with a button.
+/// </summary>
+public static class DemoScene
+{
+    /// <summary>Cell 1 = land, 0 = water, rows from the far side to the near side.</summary>
+    public static readonly int[,] IslandGrid =
+    {
+        { 0, 0, 0, 1, 1, 1, 0, 0, 0, 0 },
+        { 0, 0, 1, 1, 1, 1, 1, 0, 0, 0 },
+        { 0, 1, 1, 1, 1, 1, 1, 1, 0, 0 },
+        { 0, 1, 1, 1, 0, 1, 1, 1, 1, 0 },
+        { 1, 1, 1, 1, 1, 1, 1, 1, 1, 0 },
+        { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1 },
+        { 0, 1, 1, 1, 1, 1, 1, 0, 1, 1 },
+        { 0, 0, 1, 1, 1, 1, 1, 0, 0, 1 },
+        { 0, 0, 0, 1, 1, 1, 0, 0, 0, 0 },
+        { 0, 0, 0, 0, 1, 0, 0, 0, 0, 0 },
+    };
+
+    public const string MessageText = "剩余次数不足，明天再来哦！";
+
+    /// <summary>Builds the scene and returns its button, so the host can react to clicks.</summary>
+    public static ScreenButton Build()
+    {
+        BuildCamera();
+        BuildLight();
+        Spawn("Sea", DemoMeshes.Sea(160f, 32), new Material("demo/sea", Color.White), Vector3.Zero, null);
+        var island = BuildIsland();
+        BuildFigures(island);
+        return BuildPanel();
+    }
+
+    /// <summary>World position of the centre of a grid cell's top (row 0 is the far side).</summary>
+    public static Vector3 CellTop(int row, int column) =>
+        new((column - 4.5f) * DemoMeshes.CellSize, DemoMeshes.TileHeight, (4.5f - row) * DemoMeshes.CellSize);
+
+    private static void BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.Background = Color.FromHex("#9ED8F0");
+        go.Transform.Position = new Vector3(0, 34f, -30f);
+        go.Transform.LookAt(new Vector3(0, 0, 1.5f));
+    }
+
+    private static void BuildLight()
+    {
+        var go = new GameObject("Sun");
+        var light = go.AddComponent<DirectionalLight>();
+        light.Color = new Color(1f, 0.96f, 0.88f);
+        light.Ambient = new Color(0.42f, 0.46f, 0.55f);
+        go.Transform.LookAt(new Vector3(0.45f, -1f, 0.35f));
+    }
+
+    private static GameObject BuildIsland()
+    {
+        var island = new GameObject("Island");
+        var tile = DemoMeshes.Tile();
+        var material = new Material("demo/land", Color.White);
+        for (var row = 0; row < IslandGrid.GetLength(0); row++)
+            for (var column = 0; column < IslandGrid.GetLength(1); column++)
+                if (IslandGrid[row, column] == 1)
+                    Spawn($"Tile {row},{column}", tile, material, CellTop(row, column) with { Y = 0 }, island.Transform);
+        return island;
+    }
+
+    private static void BuildFigures(GameObject island)
+    {
+        var body = DemoMeshes.FigureBody();
+        var head = DemoMeshes.FigureHead();
+        var skin = new Material("demo/skin", Color.White);
+        var player = new Material("demo/player", Color.FromHex("#3A7BF2"));
+        var enemy = new Material("demo/enemy", Color.FromHex("#E2412F"));
+        (int Row, int Column, Material Side)[] figures =
+        [
+            (5, 2, player), (6, 3, player), (5, 4, player), (4, 3, player),
+            (2, 6, enemy), (3, 7, enemy), (4, 6, enemy),
+        ];
+        foreach (var (row, column, side) in figures)
+        {
+            var figure = new GameObject("Figure");
+            figure.Transform.SetParent(island.Transform);
+            figure.Transform.Position = CellTop(row, column);
+            figure.Transform.LocalScale = new Vector3(1.6f);
+            figure.Transform.LookAt(figure.Transform.Position + (side == player ? new Vector3(1, 0, 1) : new Vector3(-1, 0, -1)));
+            Spawn("Body", body, side, Vector3.Zero, figure.Transform, local: true);
+            Spawn("Head", head, skin, Vector3.Zero, figure.Transform, local: true);
+        }
+    }
+
+    private static ScreenButton BuildPanel()
+    {
+        var canvas = new GameObject("Canvas");
+        var panel = new GameObject("img_MessagePanel");
+        panel.Transform.SetParent(canvas.Transform);
+        panel.AddComponent<ScreenPanel>().Configure(new ScreenRect(90, 1420, 900, 380), Color.FromHex("#FFF8E7F0"), 48, Color.FromHex("#C98B3A"));
+        var message = new GameObject("txt_Message");
+        message.Transform.SetParent(panel.Transform);
+        var label = message.AddComponent<ScreenLabel>();
+        label.Text = MessageText;
+        label.Rect = new ScreenRect(120, 1450, 840, 140);
+        label.FontSize = 56;
+        label.Color = Color.FromHex("#4A3420");
+        var button = new GameObject("btn_OK");
+        button.Transform.SetParent(panel.Transform);
+        button.AddComponent<ScreenPanel>().Configure(new ScreenRect(360, 1620, 360, 130), Color.FromHex("#F5A623"), 64, Color.FromHex("#B86E00"));
+        var caption = new GameObject("txt_OK");
+        caption.Transform.SetParent(button.Transform);
+        var captionLabel = caption.AddComponent<ScreenLabel>();
+        captionLabel.Text = "确定";
+        captionLabel.Rect = new ScreenRect(360, 1620, 360, 130);
+        captionLabel.FontSize = 60;
+        captionLabel.Color = Color.White;
+        return button.AddComponent<ScreenButton>();
+    }
+
+    private static void Spawn(string name, Mesh mesh, Material material, Vector3 position, Transform? parent, bool local = false)
+    {
+        var go = new GameObject(name);
+        if (parent != null) go.Transform.SetParent(parent, worldPositionStays: !local);
+        if (local) go.Transform.LocalPosition = position;
+        else go.Transform.Position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}
