@@ -4,8 +4,8 @@ namespace Isle.Engine.Input;
 
 /// <summary>
 /// Input played from a queue, for tests and the autoplay bot. Each poll applies queued events
-/// up to (not including) a second change of the same button, so a press and its release
-/// queued together land on separate frames, as with a real mouse.
+/// up to and including the first button change (or up to a <see cref="Wait"/>), so a press and
+/// its release queued together land on separate frames, as with a real mouse.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -52,16 +52,20 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(InputState state)
     {
-        var buttonChanged = false;
         while (_events.Count > 0)
         {
-            var kind = _kinds.Peek();
-            if ((kind == EventKind.Pointer || kind == EventKind.Key) && buttonChanged) return;
+            var kind = _kinds.Dequeue();
             var apply = _events.Dequeue();
-            _kinds.Dequeue();
             if (apply == null) return;
             apply(state);
-            if (kind == EventKind.Pointer || kind == EventKind.Key) buttonChanged = true;
+            if (kind is not (EventKind.Pointer or EventKind.Key)) continue;
+            // The button change already ends this frame; a wait right after it is the same boundary.
+            if (_events.Count > 0 && _events.Peek() == null)
+            {
+                _events.Dequeue();
+                _kinds.Dequeue();
+            }
+            return;
         }
     }
 

@@ -102,8 +102,13 @@ public sealed class SceneGraph
     /// <summary>Destroys everything at once, persistent objects included (test isolation, shutdown).</summary>
     public void Clear()
     {
-        foreach (var root in _roots.ToArray()) GameObject.Destroy(root);
-        FlushDestroyed();
+        // Teardown callbacks may create objects; give them a few passes, then drop what is left.
+        for (var pass = 0; pass < 4 && _roots.Count > 0; pass++)
+        {
+            foreach (var root in _roots.ToArray()) GameObject.Destroy(root);
+            FlushDestroyed();
+        }
+        foreach (var leftover in _roots) MarkDestroyed(leftover);
         _roots.Clear();
         _behaviours.Clear();
         _destroyQueue.Clear();

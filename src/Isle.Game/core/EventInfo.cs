@@ -1,0 +1,12 @@
+namespace Tessaly;
+
+/// <summary>The record of an event raised without an argument.</summary>
+public sealed class EventInfo : EventHandlerList<Action>
+{
+    internal EventInfo(Action first) : base(first) { }
+
+    internal void Invoke()
+    {
+        foreach (var action in Snapshot()) action();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Isle.Engine.Scene;
+
+namespace Isle.Engine.Tests.Scene;
+
+public sealed class TransformTests : EngineTest
+{
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void World_position_composes_parent_scale_rotation_and_translation()
+    {
+        var parent = new GameObject("parent");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2);
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(0, 0, 1);
+        // Yaw +90° turns forward (+Z) to the right (+X), as in the game's left-handed world.
+        Near(new Vector3(12, 0, 0), child.Transform.Position);
+        Near(Vector3.UnitX, child.Transform.Forward);
+    }
+
+    [Fact]
+    public void Setting_world_position_under_a_parent_and_reparenting_keep_the_world_placement()
+    {
+        var parent = new GameObject("parent");
+        parent.Transform.LocalPosition = new Vector3(5, 1, 0);
+        parent.Transform.LocalScale = new Vector3(2);
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        Near(new Vector3(0.5f), child.Transform.LocalScale);
+        child.Transform.Position = new Vector3(7, 1, 0);
+        Near(new Vector3(1, 0, 0), child.Transform.LocalPosition);
+
+        child.Transform.SetParent(null);
+        Near(new Vector3(7, 1, 0), child.Transform.Position);
+        Near(Vector3.One, child.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Moving_a_parent_moves_cached_child_matrices()
+    {
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        child.Transform.LocalPosition = Vector3.UnitY;
+        _ = child.Transform.Position;
+        parent.Transform.Position = new Vector3(3, 0, 0);
+        Near(new Vector3(3, 1, 0), child.Transform.Position);
+    }
+
+    [Fact]
+    public void LookAt_points_forward_at_the_target()
+    {
+        var go = new GameObject("eye");
+        go.Transform.Position = new Vector3(0, 10, -10);
+        go.Transform.LookAt(Vector3.Zero);
+        Near(Vector3.Normalize(new Vector3(0, -1, 1)), go.Transform.Forward);
+    }
+
+    [Theory]
+    [InlineData(30, 0, 0)]
+    [InlineData(0, 120, 0)]
+    [InlineData(10, 200, 45)]
+    public void Euler_angles_round_trip(float x, float y, float z)
+    {
+        var go = new GameObject("r");
+        go.Transform.LocalEulerAngles = new Vector3(x, y, z);
+        var back = go.Transform.LocalEulerAngles;
+        var again = new GameObject("r2");
+        again.Transform.LocalEulerAngles = back;
+        Assert.True(MathF.Abs(Quaternion.Dot(go.Transform.LocalRotation, again.Transform.LocalRotation)) > 0.9999f);
+    }
+
+    [Fact]
+    public void Children_keep_their_order_and_can_be_found_by_path()
+    {
+        var root = new GameObject("root");
+        foreach (var name in new[] { "a", "b", "c" }) new GameObject(name).Transform.SetParent(root.Transform);
+        var nested = new GameObject("deep");
+        nested.Transform.SetParent(root.Transform.Find("b"));
+        root.Transform.Find("c")!.SetAsFirstSibling();
+        Assert.Equal(["c", "a", "b"], root.Transform.Children.Select(t => t.GameObject.Name));
+        Assert.Same(nested.Transform, root.Transform.Find("b/deep"));
+        Assert.Null(root.Transform.Find("a/deep"));
+    }
+
+    [Fact]
+    public void A_transform_cannot_become_a_child_of_its_own_descendant()
+    {
+        var root = new GameObject("root");
+        var child = new GameObject("child");
+        child.Transform.SetParent(root.Transform);
+        Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(child.Transform));
+    }
+}

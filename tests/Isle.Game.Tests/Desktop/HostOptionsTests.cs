@@ -1,0 +1,47 @@
+using Isle.Desktop;
+
+namespace Isle.Game.Tests.Desktop;
+
+public sealed class HostOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var options = HostOptions.Parse(["--headless", "--frames", "600", "--data-dir", "/tmp/x", "--seed", "-7"], out var error);
+        Assert.Null(error);
+        Assert.Equal(new HostOptions { Headless = true, Frames = 600, DataDir = "/tmp/x", Seed = -7 }, options);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fly'", "--fly")]
+    [InlineData("needs a whole number of frames", "--frames")]
+    [InlineData("needs a whole number of frames", "--frames", "0")]
+    [InlineData("needs a whole number", "--seed", "abc")]
+    [InlineData("needs a folder", "--data-dir")]
+    [InlineData("needs a file name", "--screenshot", "--headless")]
+    [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    public void Mistakes_are_refused_with_a_reason(string expected, params string[] args)
+    {
+        Assert.Null(HostOptions.Parse(args, out var error));
+        Assert.Contains(expected, error);
+    }
+
+    [Fact]
+    public void A_headless_run_of_600_frames_exits_cleanly()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "isle-host-test", Guid.NewGuid().ToString("N"));
+        var (exitCode, output) = GameProcess.Run("--headless", "--frames", "600", "--data-dir", data);
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(Path.Combine(data, "Logs", "game.log")), "the data folder given was not used");
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_refuses_to_open_with_one_line()
+    {
+        var (exitCode, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
+        Assert.Equal(1, exitCode);
+        Assert.Contains("needs a display", output);
+        Assert.Single(output.Trim().Split('\n'));
+    }
+}
