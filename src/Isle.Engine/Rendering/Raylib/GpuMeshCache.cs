@@ -3,18 +3,30 @@ using static Raylib_cs.Raylib;
 
 namespace Isle.Engine.Rendering.Raylib;
 
-/// <summary>Uploads each engine mesh to the GPU once and keeps it until the backend closes.</summary>
+/// <summary>
+/// Uploads each engine mesh to the GPU once and keeps it until the backend closes. Instanced
+/// drawing rewires a mesh's vertex attributes, so it gets a copy of its own.
+/// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     private readonly List<Raylib_cs.Mesh> _uploaded = new();
 
-    public Raylib_cs.Mesh Get(Mesh mesh)
+    private sealed class Uploads
     {
-        if (mesh.BackendData is Raylib_cs.Mesh gpu) return gpu;
-        gpu = Upload(mesh);
-        mesh.BackendData = gpu;
-        _uploaded.Add(gpu);
-        return gpu;
+        public Raylib_cs.Mesh? Single;
+        public Raylib_cs.Mesh? Instanced;
+    }
+
+    public Raylib_cs.Mesh Get(Mesh mesh, bool instanced)
+    {
+        if (mesh.BackendData is not Uploads uploads) mesh.BackendData = uploads = new Uploads();
+        var gpu = instanced ? uploads.Instanced : uploads.Single;
+        if (gpu is { } ready) return ready;
+        var made = Upload(mesh);
+        _uploaded.Add(made);
+        if (instanced) uploads.Instanced = made;
+        else uploads.Single = made;
+        return made;
     }
 
     private static Raylib_cs.Mesh Upload(Mesh mesh)

@@ -4,9 +4,29 @@ using static Raylib_cs.Raylib;
 
 namespace Isle.Engine.Rendering.Raylib;
 
-/// <summary>One directional light plus ambient, over vertex colours times the material colour.</summary>
-internal sealed class LightingShader : IDisposable
+/// <summary>
+/// One directional light plus ambient, over vertex colours times the material colour. The
+/// instanced variant takes each copy's model matrix as a vertex attribute.
+/// </summary>
+internal sealed unsafe class LightingShader : IDisposable
 {
+    private const string InstancedVertexCode = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
@@ -51,9 +71,10 @@ internal sealed class LightingShader : IDisposable
     private readonly int _emission;
     private readonly int _unlit;
 
-    public LightingShader()
+    public LightingShader(bool instanced)
     {
-        Shader = LoadShaderFromMemory(VertexCode, FragmentCode);
+        Shader = LoadShaderFromMemory(instanced ? InstancedVertexCode : VertexCode, FragmentCode);
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
         _lightDir = GetShaderLocation(Shader, "lightDir");
         _lightColor = GetShaderLocation(Shader, "lightColor");
         _ambient = GetShaderLocation(Shader, "ambient");

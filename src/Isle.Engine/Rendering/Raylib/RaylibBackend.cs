@@ -14,9 +14,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend
 
     private readonly RenderQueue _queue = new();
     private readonly GpuMeshCache _meshes = new();
+    private readonly InstancedDraws _batches = new();
     private readonly LightingShader _shader;
+    private readonly LightingShader _instancedShader;
     private readonly UiFont _font;
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _instancedMaterial;
     private string? _screenshotPath;
 
     public RaylibBackend(string title, int width, int height)
@@ -26,9 +29,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         InitWindow(width, height, title);
         SetExitKey(KeyboardKey.Null);
-        _shader = new LightingShader();
+        _shader = new LightingShader(instanced: false);
+        _instancedShader = new LightingShader(instanced: true);
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _instancedMaterial = LoadMaterialDefault();
+        _instancedMaterial.Shader = _instancedShader.Shader;
         _font = new UiFont(Runtime.Resources.ContentRoot);
         UpdateScreenSize();
     }
@@ -67,8 +73,11 @@ public sealed unsafe class RaylibBackend : IRenderBackend
             RenderSpace.Point(eye), RenderSpace.Point(eye + forward), RenderSpace.Point(camera.Transform.Up),
             camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view);
-        _shader.SetLight(DirectionalLight.Current);
-        foreach (var item in _queue.Opaque) DrawItem(item);
+        var light = DirectionalLight.Current;
+        _shader.SetLight(light);
+        _instancedShader.SetLight(light);
+        _batches.Gather(_queue.Opaque);
+        foreach (var (mesh, material, transforms) in _batches.Groups) DrawBatch(mesh, material, transforms);
         _queue.SortTransparent(eye);
         foreach (var item in _queue.Transparent) DrawItem(item);
         EndMode3D();
@@ -79,7 +88,23 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _shader.SetSurface(item.Material);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color);
         // System.Numerics keeps translation in the fourth row; raylib expects it in the fourth column.
-        DrawMesh(_meshes.Get(item.Mesh), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
+        DrawMesh(_meshes.Get(item.Mesh, instanced: false), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
+    }
+
+    /// <summary>One call for every copy of a mesh with one material (transforms already in raylib's layout).</summary>
+    private void DrawBatch(Mesh mesh, Material material, List<Matrix4x4> transforms)
+    {
+        if (transforms.Count == 1)
+        {
+            _shader.SetSurface(material);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
+            DrawMesh(_meshes.Get(mesh, instanced: false), _material, transforms[0]);
+            return;
+        }
+        _instancedShader.SetSurface(material);
+        _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
+        fixed (Matrix4x4* first = CollectionsMarshal.AsSpan(transforms))
+            DrawMeshInstanced(_meshes.Get(mesh, instanced: true), _instancedMaterial, first, transforms.Count);
     }
 
     private void DrawCanvas()
@@ -170,6 +195,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _font.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
+        _instancedShader.Dispose();
         CloseWindow();
     }
 }
