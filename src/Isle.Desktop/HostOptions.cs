@@ -12,6 +12,7 @@ public sealed record HostOptions
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames, save the last frame as a PNG
           --seed N            fix the random seed
+          --validate-content  check every table and stage, print the problems, then exit
           --help              show this text
         """;
 
@@ -26,6 +27,12 @@ public sealed record HostOptions
     public int? Seed { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Check the content (tables and stages) without a window, print the result, exit.</summary>
+    public bool ValidateContent { get; init; }
+
+    /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
+    public int? SaveSoak { get; init; }
 
     /// <summary>Reads the command line; on a mistake returns null and says what is wrong.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -45,6 +52,9 @@ public sealed record HostOptions
                 case "--headless":
                     options = options with { Headless = true };
                     break;
+                case "--validate-content":
+                    options = options with { ValidateContent = true };
+                    break;
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
@@ -61,6 +71,10 @@ public sealed record HostOptions
                 case "--frames":
                     if (!TryInt(Value(), out var frames) || frames < 1) return Fail($"{arg} needs a whole number of frames, 1 or more", out error);
                     options = options with { Frames = frames };
+                    break;
+                case "--save-soak":
+                    if (!TryInt(Value(), out var rounds) || rounds < 1) return Fail($"{arg} needs a whole number of rounds, 1 or more", out error);
+                    options = options with { SaveSoak = rounds };
                     break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);

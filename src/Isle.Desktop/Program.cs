@@ -1,8 +1,11 @@
 using Isle.Desktop;
 using Isle.Engine;
+using Isle.Engine.Audio;
+using Isle.Engine.Audio.Raylib;
 using Isle.Engine.Input;
 using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
+using Isle.Engine.Timing;
 using Isle.Game;
 
 var options = HostOptions.Parse(args, out var error);
@@ -17,14 +20,29 @@ if (options.ShowHelp)
     Console.WriteLine(HostOptions.Usage);
     return 0;
 }
+if (options.SaveSoak is { } soakRounds)
+{
+    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    Isle.Game.Player.SaveSoak.Run(soakRounds, Console.Out);
+    return 0;
+}
+if (options.ValidateContent)
+{
+    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
+}
 if (!options.Headless && !HasDisplay())
 {
     Console.Error.WriteLine("Isle Siege needs a display to open its window (DISPLAY and WAYLAND_DISPLAY are unset): run it in a desktop session or under xvfb-run, or pass --headless.");
     return 1;
 }
 
-Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed });
+// Headless runs step faster than real time; their wall clock follows the frames so delays stay in step.
+IClock clock = options.Headless ? new FrameDrivenClock(DateTime.Now) : new SystemClock();
+Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock });
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
+using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
+Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 GameBootstrap.Start();
 return new GameRunner(backend, options).Run();

@@ -1,7 +1,9 @@
+using Isle.Engine.Audio;
 using Isle.Engine.Hosting;
 using Isle.Engine.Input;
 using Isle.Engine.Platform;
 using Isle.Engine.Resources;
+using Isle.Engine.Routines;
 using Isle.Engine.Scene;
 using Isle.Engine.Timing;
 using Isle.Engine.Tweening;
@@ -49,12 +51,20 @@ public static class Runtime
 
     public static FrameLoop Loop { get; private set; } = new();
 
+    public static RoutineRunner Routines { get; private set; } = new(Loop);
+
+    /// <summary>Where sounds are heard; silent until the host installs a sound card's device.</summary>
+    public static IAudioDevice Audio { get; private set; } = new SilentAudioDevice();
+
     public static ResourceStore Resources { get; private set; } = new(DefaultContentRoot, () => Time.FrameCount);
 
     public static PlatformServices Platform =>
         _platform ?? throw new InvalidOperationException("the engine has not been started: call Runtime.Start first");
 
     public static string DefaultContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Plays sounds on <paramref name="device"/> from now on; the host that made it disposes it.</summary>
+    public static void InstallAudio(IAudioDevice device) => Audio = device;
 
     public static void Start(EngineSettings settings)
     {
@@ -67,6 +77,9 @@ public static class Runtime
         Input = new InputState();
         Tweens = new TweenRunner();
         Loop = new FrameLoop();
+        Routines = new RoutineRunner(Loop);
+        Audio = new SilentAudioDevice();
+        Loop.AddSystem(FramePhase.AfterTweens, _ => Audio.Update());
         Log = new GameLog { EchoToConsole = settings.LogToConsole };
         Resources = new ResourceStore(settings.ContentRoot ?? DefaultContentRoot, () => Time.FrameCount);
         _platform = new PlatformServices(settings.DataPath ?? PlatformServices.DefaultDataPath());

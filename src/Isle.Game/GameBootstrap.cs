@@ -1,5 +1,6 @@
 using Isle.Engine;
 using Isle.Game.Content;
+using Tessaly;
 
 namespace Isle.Game;
 
@@ -10,7 +11,10 @@ public static class GameBootstrap
 
     public static void Start()
     {
+        AudioContent.Register();
         var button = DemoScene.Build();
-        button.Clicked += () => Runtime.Log.Info("demo button clicked");
+        button.OnClick.AddListener(() => Runtime.Log.Info("demo button clicked"));
+        button.OnClick.AddListener(() => AudioMgr.Instance.PlaySE(SE.SE_UI_Button));
+        AudioMgr.Instance.PlayBGM(BGM.BGM_main);
     }
 }

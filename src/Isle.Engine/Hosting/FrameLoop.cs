@@ -32,6 +32,7 @@ public sealed class FrameLoop
     {
         var time = Runtime.Time;
         time.Advance(unscaledDelta);
+        if (Runtime.Clock is FrameDrivenClock clock) clock.Advance(time.UnscaledDeltaTime);
         Runtime.Input.BeginFrame();
         InputSource.Poll(Runtime.Input);
         Runtime.Resources.CompletePending();

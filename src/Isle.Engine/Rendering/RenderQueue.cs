@@ -6,7 +6,7 @@ namespace Isle.Engine.Rendering;
 
 /// <summary>
 /// What one frame draws, gathered from the scene in hierarchy order: visible meshes with
-/// their world matrices, then the canvas panels and labels (later ones on top).
+/// their world matrices, then the canvases' graphics (later ones on top).
 /// </summary>
 public sealed class RenderQueue
 {
@@ -14,15 +14,15 @@ public sealed class RenderQueue
 
     private readonly List<MeshItem> _opaque = new();
     private readonly List<MeshItem> _transparent = new();
-    private readonly List<Component> _canvas = new();
+    private readonly UiDrawList _ui = new();
 
     public IReadOnlyList<MeshItem> Opaque => _opaque;
 
     /// <summary>Transparent meshes, to be drawn after the opaque ones.</summary>
     public IReadOnlyList<MeshItem> Transparent => _transparent;
 
-    /// <summary><see cref="ScreenPanel"/>s and <see cref="ScreenLabel"/>s in drawing order.</summary>
-    public IReadOnlyList<Component> Canvas => _canvas;
+    /// <summary>The canvases' graphics in drawing order, placed for the current screen.</summary>
+    public UiDrawList Ui => _ui;
 
     public int TriangleCount { get; private set; }
 
@@ -30,10 +30,10 @@ public sealed class RenderQueue
     {
         _opaque.Clear();
         _transparent.Clear();
-        _canvas.Clear();
         TriangleCount = 0;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
+        _ui.Build(scene, CanvasScaler.ForCurrentScreen());
     }
 
     /// <summary>Sorts the transparent meshes far to near as seen from <paramref name="eye"/>.</summary>
@@ -52,9 +52,6 @@ public sealed class RenderQueue
                     if (material.Color.A <= 0) break;
                     (material.IsTransparent ? _transparent : _opaque).Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
                     TriangleCount += mesh.TriangleCount;
-                    break;
-                case ScreenPanel or ScreenLabel:
-                    _canvas.Add(components[i]);
                     break;
             }
         }

@@ -20,3 +20,14 @@ public sealed class ManualClock(DateTime start) : IClock
 
     public void Set(DateTime now) => Now = now;
 }
+
+/// <summary>
+/// A clock that the frame loop moves by each frame's real (unscaled) duration. Headless runs step
+/// faster than real time, so wall-clock delays must follow the frames to stay reproducible.
+/// </summary>
+public sealed class FrameDrivenClock(DateTime start) : IClock
+{
+    public DateTime Now { get; private set; } = start;
+
+    internal void Advance(float unscaledSeconds) => Now += TimeSpan.FromSeconds(unscaledSeconds);
+}

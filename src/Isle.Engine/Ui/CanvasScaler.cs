@@ -2,29 +2,38 @@ using System.Numerics;
 
 namespace Isle.Engine.Ui;
 
-/// <summary>A rectangle on the canvas, in reference pixels, origin at the top left.</summary>
-public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
-{
-    public bool Contains(Vector2 point) => point.X >= X && point.X <= X + Width && point.Y >= Y && point.Y <= Y + Height;
-}
-
 /// <summary>
-/// Maps the 1080 × 1920 reference canvas onto the window: scaled uniformly to fit and
-/// centred, so a wider or taller window shows bars rather than stretched controls.
+/// Maps the 1080 × 1920 reference canvas onto the window: scaled uniformly to fit and centred,
+/// so a wider or taller window shows bars rather than stretched controls. Canvas units have
+/// y growing upwards from the canvas's lower edge; window pixels have y growing downwards
+/// from the window's top.
 /// </summary>
 public readonly record struct CanvasScaler(int ScreenWidth, int ScreenHeight)
 {
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    public float Scale => MathF.Min(ScreenWidth / ReferenceWidth, ScreenHeight / ReferenceHeight);
+    /// <summary>The whole canvas, in canvas units.</summary>
+    public static UiRect ReferenceRect => new(0, 0, ReferenceWidth, ReferenceHeight);
 
+    /// <summary>Window pixels per canvas unit.</summary>
+    public float Scale => MathF.Max(1e-6f, MathF.Min(ScreenWidth / ReferenceWidth, ScreenHeight / ReferenceHeight));
+
+    /// <summary>Window pixel of the canvas's upper-left corner.</summary>
     public Vector2 Offset => new((ScreenWidth - ReferenceWidth * Scale) / 2, (ScreenHeight - ReferenceHeight * Scale) / 2);
 
-    public ScreenRect ToScreen(ScreenRect canvasRect) =>
-        new(Offset.X + canvasRect.X * Scale, Offset.Y + canvasRect.Y * Scale, canvasRect.Width * Scale, canvasRect.Height * Scale);
+    public Vector2 ToScreen(Vector2 canvasPoint) =>
+        new(Offset.X + canvasPoint.X * Scale, Offset.Y + (ReferenceHeight - canvasPoint.Y) * Scale);
 
-    public Vector2 ToCanvas(Vector2 screenPoint) => (screenPoint - Offset) / Scale;
+    public Vector2 ToCanvas(Vector2 screenPoint) =>
+        new((screenPoint.X - Offset.X) / Scale, ReferenceHeight - (screenPoint.Y - Offset.Y) / Scale);
+
+    /// <summary>A canvas rectangle as a window rectangle: X, Y is then the upper-left corner in pixels.</summary>
+    public ScreenRect ToScreen(UiRect canvasRect)
+    {
+        var topLeft = ToScreen(new Vector2(canvasRect.X, canvasRect.YMax));
+        return new ScreenRect(topLeft.X, topLeft.Y, canvasRect.Width * Scale, canvasRect.Height * Scale);
+    }
 
     public static CanvasScaler ForCurrentScreen() => new(Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
 }

@@ -29,7 +29,7 @@ public static class DemoScene
     public const string MessageText = "剩余次数不足，明天再来哦！";
 
     /// <summary>Builds the scene and returns its button, so the host can react to clicks.</summary>
-    public static ScreenButton Build()
+    public static Button Build()
     {
         BuildCamera();
         BuildLight();
@@ -98,30 +98,53 @@ public static class DemoScene
         }
     }
 
-    private static ScreenButton BuildPanel()
+    /// <summary>A message panel near the bottom of the canvas with an OK button under its text.</summary>
+    private static Button BuildPanel()
     {
-        var canvas = new GameObject("Canvas");
-        var panel = new GameObject("img_MessagePanel");
-        panel.Transform.SetParent(canvas.Transform);
-        panel.AddComponent<ScreenPanel>().Configure(new ScreenRect(90, 1420, 900, 380), Color.FromHex("#FFF8E7F0"), 48, Color.FromHex("#C98B3A"));
-        var message = new GameObject("txt_Message");
-        message.Transform.SetParent(panel.Transform);
-        var label = message.AddComponent<ScreenLabel>();
-        label.Text = MessageText;
-        label.Rect = new ScreenRect(120, 1450, 840, 140);
-        label.FontSize = 56;
-        label.Color = Color.FromHex("#4A3420");
-        var button = new GameObject("btn_OK");
-        button.Transform.SetParent(panel.Transform);
-        button.AddComponent<ScreenPanel>().Configure(new ScreenRect(360, 1620, 360, 130), Color.FromHex("#F5A623"), 64, Color.FromHex("#B86E00"));
-        var caption = new GameObject("txt_OK");
-        caption.Transform.SetParent(button.Transform);
-        var captionLabel = caption.AddComponent<ScreenLabel>();
-        captionLabel.Text = "确定";
-        captionLabel.Rect = new ScreenRect(360, 1620, 360, 130);
-        captionLabel.FontSize = 60;
-        captionLabel.Color = Color.White;
-        return button.AddComponent<ScreenButton>();
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+
+        var panel = UiObject("img_MessagePanel", canvas.Transform);
+        RectTransform.Of(panel).Anchor(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(900, 380));
+        Panel(panel, Color.FromHex("#FFF8E7F0"), 48, Color.FromHex("#C98B3A"));
+
+        var message = UiObject("txt_Message", panel.Transform);
+        RectTransform.Of(message).Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(840, 140));
+        Label(message, MessageText, 56, Color.FromHex("#4A3420"));
+
+        var ok = UiObject("btn_OK", panel.Transform);
+        RectTransform.Of(ok).Anchor(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(360, 130));
+        Panel(ok, Color.FromHex("#F5A623"), 64, Color.FromHex("#B86E00"));
+        var button = ok.AddComponent<Button>();
+
+        var caption = UiObject("txt_OK", ok.Transform);
+        RectTransform.Of(caption).StretchToParent();
+        Label(caption, "确定", 60, Color.White);
+        return button;
+    }
+
+    private static GameObject UiObject(string name, Transform parent)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        RectTransform.Of(go);
+        return go;
+    }
+
+    private static void Panel(GameObject go, Color color, float cornerRadius, Color outline)
+    {
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        var border = go.AddComponent<Outline>();
+        border.Color = outline;
+    }
+
+    private static void Label(GameObject go, string value, float fontSize, Color color)
+    {
+        var text = go.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
     }
 
     private static void Spawn(string name, Mesh mesh, Material material, Vector3 position, Transform? parent, bool local = false)

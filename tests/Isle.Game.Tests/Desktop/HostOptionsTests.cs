@@ -12,11 +12,47 @@ public sealed class HostOptionsTests
         Assert.Equal(new HostOptions { Headless = true, Frames = 600, DataDir = "/tmp/x", Seed = -7 }, options);
     }
 
+    [Fact]
+    public void The_hidden_save_soak_option_is_read()
+    {
+        Assert.Equal(new HostOptions { SaveSoak = 40, DataDir = "/tmp/x" }, HostOptions.Parse(["--save-soak", "40", "--data-dir", "/tmp/x"], out _));
+        Assert.DoesNotContain("--save-soak", HostOptions.Usage);
+    }
+
+    [Fact]
+    public void The_content_check_option_is_read_and_listed()
+    {
+        Assert.Equal(new HostOptions { ValidateContent = true }, HostOptions.Parse(["--validate-content"], out _));
+        Assert.Contains("--validate-content", HostOptions.Usage);
+    }
+
+    [Fact]
+    public void The_content_check_runs_without_a_display_and_answers_with_its_exit_code()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "isle-host-test", Guid.NewGuid().ToString("N"));
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var (exitCode, output) = GameProcess.Run(noDisplay, "--validate-content", "--data-dir", data);
+        var lines = output.Trim().Split('\n');
+        if (File.Exists(Path.Combine(AppContext.BaseDirectory, "content", "Json", "levelplan.json")))
+        {
+            Assert.True(exitCode == 0, output);
+            Assert.Matches(@"^content ok: \d+ stages, \d+ chapters, \d+ blocks$", lines[^1]);
+        }
+        else
+        {
+            // Until the campaign's tables are written, the check must say that they are missing.
+            Assert.Equal(1, exitCode);
+            Assert.Contains("Json/levelplan.json: is missing or empty", lines);
+        }
+        Directory.Delete(data, recursive: true);
+    }
+
     [Theory]
     [InlineData("unknown option '--fly'", "--fly")]
     [InlineData("needs a whole number of frames", "--frames")]
     [InlineData("needs a whole number of frames", "--frames", "0")]
     [InlineData("needs a whole number", "--seed", "abc")]
+    [InlineData("needs a whole number of rounds", "--save-soak", "0")]
     [InlineData("needs a folder", "--data-dir")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Isle.Engine.Ui;
+using Isle.Engine.Ui.Raylib;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -18,6 +18,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     private readonly LightingShader _shader;
     private readonly LightingShader _instancedShader;
     private readonly UiFont _font;
+    private readonly CanvasPainter _canvas;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _instancedMaterial;
     private string? _screenshotPath;
@@ -36,6 +37,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _instancedMaterial = LoadMaterialDefault();
         _instancedMaterial.Shader = _instancedShader.Shader;
         _font = new UiFont(Runtime.Resources.ContentRoot);
+        _canvas = new CanvasPainter(_font.Font);
         UpdateScreenSize();
     }
 
@@ -60,7 +62,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         BeginDrawing();
         ClearBackground(ToRaylib(camera?.Background ?? Color.Black));
         if (camera != null) Draw3D(camera);
-        DrawCanvas();
+        _canvas.Draw(_queue.Ui);
         if (_screenshotPath != null) SaveScreenshot(_screenshotPath);
         EndDrawing();
     }
@@ -107,50 +109,6 @@ public sealed unsafe class RaylibBackend : IRenderBackend
             DrawMeshInstanced(_meshes.Get(mesh, instanced: true), _instancedMaterial, first, transforms.Count);
     }
 
-    private void DrawCanvas()
-    {
-        var scaler = CanvasScaler.ForCurrentScreen();
-        foreach (var element in _queue.Canvas)
-        {
-            switch (element)
-            {
-                case ScreenPanel panel:
-                    DrawPanel(panel, scaler);
-                    break;
-                case ScreenLabel label:
-                    DrawLabel(label, scaler);
-                    break;
-            }
-        }
-    }
-
-    private static void DrawPanel(ScreenPanel panel, CanvasScaler scaler)
-    {
-        var r = scaler.ToScreen(panel.Rect);
-        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        var shortSide = MathF.Max(1f, MathF.Min(r.Width, r.Height));
-        var roundness = Math.Clamp(panel.CornerRadius * scaler.Scale * 2 / shortSide, 0f, 1f);
-        DrawRectangleRounded(rect, roundness, 8, ToRaylib(panel.Color));
-        if (panel.Outline is { } outline) DrawRectangleRoundedLinesEx(rect, roundness, 8, MathF.Max(1f, 3f * scaler.Scale), ToRaylib(outline));
-    }
-
-    private void DrawLabel(ScreenLabel label, CanvasScaler scaler)
-    {
-        if (label.Text.Length == 0) return;
-        var r = scaler.ToScreen(label.Rect);
-        var size = label.FontSize * scaler.Scale;
-        var spacing = size / 20f;
-        var measured = MeasureTextEx(_font.Font, label.Text, size, spacing);
-        var x = label.Alignment switch
-        {
-            TextAlignment.Left => r.X,
-            TextAlignment.Right => r.X + r.Width - measured.X,
-            _ => r.X + (r.Width - measured.X) / 2,
-        };
-        var y = r.Y + (r.Height - measured.Y) / 2;
-        DrawTextEx(_font.Font, label.Text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, ToRaylib(label.Color));
-    }
-
     private void SaveScreenshot(string path)
     {
         _screenshotPath = null;
@@ -192,6 +150,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
 
     public void Dispose()
     {
+        _canvas.Dispose();
         _font.Dispose();
         _meshes.Dispose();
         _shader.Dispose();

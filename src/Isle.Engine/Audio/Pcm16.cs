@@ -1,0 +1,10 @@
+namespace Isle.Engine.Audio;
+
+/// <summary>Conversion between float samples in [−1, 1] and signed 16-bit PCM.</summary>
+internal static class Pcm16
+{
+    public static float ToFloat(short sample) => sample / 32768f;
+
+    /// <summary>Out-of-range samples are clipped rather than wrapped around.</summary>
+    public static short FromFloat(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * 32767f);
+}

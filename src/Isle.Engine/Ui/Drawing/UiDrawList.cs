@@ -1,0 +1,67 @@
+using System.Numerics;
+using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
+
+namespace Isle.Engine.Ui;
+
+/// <summary>
+/// What the canvases draw this frame, in order (later items over earlier ones): every root canvas
+/// from the lowest sort order up, each after its layouts were applied. Graphics that would not
+/// show (fully transparent, empty text, nothing left inside their mask) are left out.
+/// </summary>
+public sealed class UiDrawList
+{
+    private readonly List<UiDrawItem> _items = new();
+    private readonly List<UiElement> _elements = new();
+
+    public IReadOnlyList<UiDrawItem> Items => _items;
+
+    public void Build(SceneGraph scene, CanvasScaler scaler)
+    {
+        _items.Clear();
+        foreach (var canvas in Canvas.RootCanvasesInDrawOrder(scene))
+        {
+            _elements.Clear();
+            UiTree.Collect(canvas, _elements);
+            foreach (var element in _elements)
+                if (ToItem(element, scaler) is { } item) _items.Add(item);
+        }
+    }
+
+    private static UiDrawItem? ToItem(UiElement element, CanvasScaler scaler)
+    {
+        var graphic = element.Graphic;
+        if (element.Rect.Width <= 0 || element.Rect.Height <= 0) return null;
+        ScreenRect? clip = null;
+        if (element.Clip is { } mask)
+        {
+            var visible = mask.Intersect(element.Rect);
+            if (visible.Width <= 0 || visible.Height <= 0) return null;
+            clip = scaler.ToScreen(mask);
+        }
+        var fade = element.Groups.Alpha;
+        var tinted = graphic.Color * graphic.Tint;
+        var color = tinted.WithAlpha(tinted.A * fade);
+        var rect = scaler.ToScreen(element.Rect);
+        var scale = Vector2.Abs(element.Scale) * scaler.Scale;
+        return graphic switch
+        {
+            Image image => ToImage(image, rect, color, clip, MathF.Min(scale.X, scale.Y), fade),
+            Text { Value.Length: > 0 } text when color.A > 0 =>
+                new TextDrawItem(text, rect, color, clip, text.Value, text.FontSize * scale.Y, text.Alignment, text.Wrap, text.LineSpacing),
+            _ => null,
+        };
+    }
+
+    private static ImageDrawItem? ToImage(Image image, ScreenRect rect, Color color, ScreenRect? clip, float pixelsPerUnit, float fade)
+    {
+        OutlineStyle? outline = image.GameObject.GetComponent<Outline>() is { IsActiveAndEnabled: true } o && o.Color.A * fade > 0
+            ? new OutlineStyle(o.Color.WithAlpha(o.Color.A * fade), MathF.Max(1f, o.Width * pixelsPerUnit))
+            : null;
+        if (color.A <= 0 && outline == null) return null;
+        ImageFill? fill = image.Type == ImageType.Filled
+            ? new ImageFill(image.FillMethod, image.FillAmount, image.FillOrigin, image.FillClockwise)
+            : null;
+        return new ImageDrawItem(image, rect, color, clip, image.Sprite, image.CornerRadius * pixelsPerUnit, fill, image.IsGrey, outline);
+    }
+}

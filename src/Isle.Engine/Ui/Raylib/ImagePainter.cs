@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Isle.Engine.Ui.Raylib;
+
+/// <summary>
+/// Draws images: sprites as textured quads, plain panels as (rounded) rectangles, with the part a
+/// fill uncovers and an optional border. Sprites carry their own shape, so corner rounding
+/// applies to plain panels only; a radial sweep is drawn as a fan and ignores rounding too.
+/// </summary>
+internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor)
+{
+    private const int CornerSegments = 8;
+
+    public void Draw(ImageDrawItem item)
+    {
+        var color = ToRaylib(item.Grey ? Grey(item.Color) : item.Color);
+        var rect = new Rectangle(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height);
+        var roundness = Roundness(rect, item.CornerRadius);
+        if (color.A > 0)
+        {
+            if (item.Fill is { Method: FillMethod.Radial360 } radial) DrawRadial(item, rect, radial, color);
+            else if (item.Fill is { } linear) DrawLinear(item, rect, linear, roundness, color);
+            else DrawWhole(item, rect, roundness, color);
+        }
+        if (item.Outline is { } outline)
+            DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, outline.Width, ToRaylib(item.Grey ? Grey(outline.Color) : outline.Color));
+    }
+
+    private void DrawWhole(ImageDrawItem item, Rectangle rect, float roundness, RlColor color)
+    {
+        if (item.Sprite is { } sprite)
+        {
+            var texture = textures.Get(sprite, item.Grey);
+            DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0, color);
+        }
+        else if (roundness > 0) DrawRectangleRounded(rect, roundness, CornerSegments, color);
+        else DrawRectangleRec(rect, color);
+    }
+
+    private void DrawLinear(ImageDrawItem item, Rectangle rect, ImageFill fill, float roundness, RlColor color)
+    {
+        var (min, max) = FillGeometry.LinearPart(fill);
+        if (max.X <= min.X || max.Y <= min.Y) return;
+        // Unit square y grows upwards; window rows grow downwards.
+        var part = new Rectangle(rect.X + min.X * rect.Width, rect.Y + (1 - max.Y) * rect.Height, (max.X - min.X) * rect.Width, (max.Y - min.Y) * rect.Height);
+        if (item.Sprite is { } sprite)
+        {
+            var texture = textures.Get(sprite, item.Grey);
+            var source = new Rectangle(min.X * texture.Width, (1 - max.Y) * texture.Height, (max.X - min.X) * texture.Width, (max.Y - min.Y) * texture.Height);
+            DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
+            return;
+        }
+        // A rounded panel keeps its corners: draw it whole, cut to the uncovered part.
+        scissor.Push(new ScreenRect(part.X, part.Y, part.Width, part.Height));
+        DrawWhole(item, rect, roundness, color);
+        scissor.Pop();
+    }
+
+    private void DrawRadial(ImageDrawItem item, Rectangle rect, ImageFill fill, RlColor color)
+    {
+        var fan = FillGeometry.RadialFan(fill);
+        if (fan.Count < 3) return;
+        var textureId = item.Sprite is { } sprite ? textures.Get(sprite, item.Grey).Id : Rlgl.GetTextureIdDefault();
+        Rlgl.CheckRenderBatchLimit(3 * fan.Count);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 1; i + 1 < fan.Count; i++)
+        {
+            var (a, b) = (fan[i], fan[i + 1]);
+            // Raylib culls clockwise triangles; window y runs downwards, which flips the unit square's turn.
+            if (Cross(a - fan[0], b - fan[0]) > 0) (a, b) = (b, a);
+            Vertex(fan[0], rect);
+            Vertex(a, rect);
+            Vertex(b, rect);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 unit, Rectangle rect)
+    {
+        Rlgl.TexCoord2f(unit.X, 1 - unit.Y);
+        Rlgl.Vertex2f(rect.X + unit.X * rect.Width, rect.Y + (1 - unit.Y) * rect.Height);
+    }
+
+    private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    private static float Roundness(Rectangle rect, float radius)
+    {
+        var shortSide = MathF.Max(1f, MathF.Min(rect.Width, rect.Height));
+        return Math.Clamp(radius * 2 / shortSide, 0f, 1f);
+    }
+
+    private static Rendering.Color Grey(Rendering.Color c)
+    {
+        var luma = 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        return new Rendering.Color(luma, luma, luma, c.A);
+    }
+
+    private static RlColor ToRaylib(Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+}

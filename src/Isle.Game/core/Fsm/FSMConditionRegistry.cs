@@ -1,0 +1,43 @@
+using System.Reflection;
+
+namespace Tessaly;
+
+/// <summary>
+/// Finds the condition class for a condition id by the naming rule: the class named after the id with
+/// "Condition" appended (<c>NoHpCondition</c> for <see cref="FSMConditionID.NoHp"/>). A state's conditions
+/// are looked up in the assembly that defines the state, so the game's unit states find the game's
+/// conditions without anyone keeping a list by hand, and a tool or test assembly can bring its own
+/// states and conditions without clashing with them. Each assembly is scanned once.
+/// </summary>
+internal static class FSMConditionRegistry
+{
+    private const string Suffix = "Condition";
+
+    private static readonly Dictionary<Assembly, ILookup<string, Type>> ConditionTypes = new();
+
+    /// <summary>A new condition object for <paramref name="conditionID"/>; a class that is missing, twice defined or wrongly labelled is a configuration error.</summary>
+    public static FSMCondition Create(FSMConditionID conditionID, Assembly assembly)
+    {
+        var className = conditionID + Suffix;
+        var candidates = TypesOf(assembly)[className].ToList();
+        if (candidates.Count == 0)
+            throw new InvalidOperationException($"no condition class {className} for the condition {conditionID} in {assembly.GetName().Name}");
+        if (candidates.Count > 1)
+            throw new InvalidOperationException(
+                $"the condition {conditionID} has several classes in {assembly.GetName().Name}: {string.Join(", ", candidates.Select(t => t.FullName))}");
+        var condition = (FSMCondition)Activator.CreateInstance(candidates[0], nonPublic: true)!;
+        if (condition.ConditionID != conditionID)
+            throw new InvalidOperationException($"{candidates[0].FullName} labels itself {condition.ConditionID}, not {conditionID}");
+        return condition;
+    }
+
+    private static ILookup<string, Type> TypesOf(Assembly assembly)
+    {
+        if (ConditionTypes.TryGetValue(assembly, out var types)) return types;
+        types = assembly.GetTypes()
+            .Where(t => !t.IsAbstract && t.Name.EndsWith(Suffix, StringComparison.Ordinal) && t.IsSubclassOf(typeof(FSMCondition)))
+            .ToLookup(t => t.Name, StringComparer.Ordinal);
+        ConditionTypes.Add(assembly, types);
+        return types;
+    }
+}

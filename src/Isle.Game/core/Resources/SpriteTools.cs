@@ -1,0 +1,53 @@
+using Isle.Engine.Rendering;
+using Isle.Game.Data;
+
+namespace Tessaly;
+
+/// <summary>
+/// The sprites of icons, stars, hero borders and box pictures, by fixed resource paths or by the
+/// game items that name them; null when missing.
+/// </summary>
+public sealed class SpriteTools : SingletonBase<SpriteTools>
+{
+    public Sprite? GetGoldIconSprite() => Load("Textures/icon/100");
+
+    public Sprite? GetDiamondIconSprite() => Load("Textures/icon/200");
+
+    public Sprite? GetPowerIconSprite() => Load("Textures/icon/300");
+
+    public Sprite? GetHeroDefaultIconSprite() => Load("Textures/hero/hero000");
+
+    public Sprite? GetHeroYellowStar() => Load("Textures/hero/StarYellow");
+
+    public Sprite? GetHeroRedStar() => Load("Textures/hero/StarRed");
+
+    /// <summary>
+    /// The slot border of a hero quality by its value: A 1 green, B 2 blue, C 3 purple, S 4 orange,
+    /// SS 5 red; any other value gives null without loading anything.
+    /// </summary>
+    public Sprite? GetHeroSlotBorderByAuality(int quality) => quality switch
+    {
+        1 => Load("Textures/BG/HeroBg_Green"),
+        2 => Load("Textures/BG/HeroBg_Blue"),
+        3 => Load("Textures/BG/HeroBg_Purple"),
+        4 => Load("Textures/BG/HeroBg_Orange"),
+        5 => Load("Textures/BG/HeroBg_Red"),
+        _ => null,
+    };
+
+    /// <summary>The sprite at the resource path of a game item; null for an id not in the catalogue.</summary>
+    public Sprite? GetSpriteByGameItemID(int gameItemID) =>
+        GameItemTools.Instance.GetGameItemByID(gameItemID) is { } item ? Load(item.prefabPath) : null;
+
+    /// <summary>The opened picture of a treasure box; null for a box not in the table.</summary>
+    public Sprite? GetBoxOpenSprite(int treasureItemID) =>
+        TreasureTools.Instance.GetTreasureItem(treasureItemID) is { } box ? GetSpriteByGameItemID(box.openIcon) : null;
+
+    /// <summary>The closed picture of a treasure box; null for a box not in the table.</summary>
+    public Sprite? GetBoxCloseSprite(int treasureItemID) =>
+        TreasureTools.Instance.GetTreasureItem(treasureItemID) is { } box ? GetSpriteByGameItemID(box.closeIcon) : null;
+
+    public Sprite? GetSpriteByResourcePath(string resourcePath) => Load(resourcePath);
+
+    private static Sprite? Load(string path) => ResourceLoadTools.Instance.Load<Sprite>(path);
+}

@@ -1,0 +1,39 @@
+using Tessaly;
+
+namespace Isle.Game.Data;
+
+/// <summary>The global game settings, one JSON object; a missing or unreadable file is logged and leaves every setting 0.</summary>
+public sealed class GameSettingTools : SingletonBase<GameSettingTools>
+{
+    public const string TablePath = "Json/GameSetting/GameSetting";
+
+    private GameSetting _setting = new();
+
+    protected override void Init() => _setting = JsonTables.LoadResource(TablePath, new GameSetting());
+
+    public float ShowReportWindowDelay => _setting.ShowReportWindowDelay;
+
+    public float MinLoadingTime => _setting.MinLoadingTime;
+
+    public float BossFightMaxPower => _setting.BossFightMaxPower;
+
+    public float BossFightRecoveryStep => _setting.BossFightRecoveryStep;
+
+    public float BossFightInitEnergy => _setting.BossFightInitEnergy;
+
+    public float WarningDelay => _setting.WarningDelay;
+
+    public bool IsDebugMode => _setting.IsDebugMode;
+
+    public int UnlockSoldierLevel => _setting.UnlockSoldierLevel;
+
+    public int UnlockMachineLevel => _setting.UnlockMachineLevel;
+
+    public int UnlockTankLevel => _setting.UnlockTankLevel;
+
+    public int MaxHeroNum => _setting.MaxHeroNum;
+
+    public int AdsBoxID => _setting.AdsBoxID;
+
+    public int ReporeSpecialBoxID => _setting.ReporeSpecialBoxID;
+}

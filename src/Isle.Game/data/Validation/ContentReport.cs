@@ -1,0 +1,20 @@
+namespace Isle.Game.Data;
+
+/// <summary>What the content check found: the problems, and how much content it looked at.</summary>
+public sealed class ContentReport
+{
+    public required IReadOnlyList<ContentProblem> Problems { get; init; }
+
+    public required int StageCount { get; init; }
+
+    public required int ChapterCount { get; init; }
+
+    public required int BlockCount { get; init; }
+
+    /// <summary>For each stage whose blocks could be tried on its outline, the number of ways they cover it.</summary>
+    public required IReadOnlyDictionary<int, int> SolutionsByStage { get; init; }
+
+    public bool IsSound => Problems.Count == 0;
+
+    public string Summary => $"content ok: {StageCount} stages, {ChapterCount} chapters, {BlockCount} blocks";
+}

@@ -1,0 +1,42 @@
+namespace Isle.Game.Data;
+
+/// <summary>
+/// Checks the game's content as the table services load it from the engine's content folder:
+/// every table reads, every id a record names exists, every stage is a solvable puzzle with bosses,
+/// guards and rewards, every box can be opened, every tile quarter has its pieces, the campaign
+/// ends on a chapter still to come, and the font has every character the tables use.
+/// </summary>
+public static class ContentValidator
+{
+    public static ContentReport Run()
+    {
+        var problems = new ProblemList();
+        TableLoadCheck.Run(problems);
+        new StageCheck(problems).Run();
+        var solutions = new StageLayoutCheck(problems).Run();
+        new UnitCheck(problems).Run();
+        new HeroCheck(problems).Run();
+        new ChapterCheck(problems).Run();
+        new TreasureCheck(problems).Run();
+        new PieceNameCheck(problems).Run();
+        new FontCheck(problems).Run();
+        return new ContentReport
+        {
+            Problems = problems.All,
+            StageCount = StageMgr.Instance.levelplanItems.Count,
+            ChapterCount = ChapterDataTools.Instance.chapters.Count,
+            BlockCount = BlockDatas.Instance.blockDatas.Count,
+            SolutionsByStage = solutions,
+        };
+    }
+
+    /// <summary>Runs the check and prints one line per problem, or the summary; the exit code is 0 for sound content, else 1.</summary>
+    public static int RunAndPrint(TextWriter output)
+    {
+        var report = Run();
+        foreach (var problem in report.Problems) output.WriteLine(problem);
+        if (!report.IsSound) return 1;
+        output.WriteLine(report.Summary);
+        return 0;
+    }
+}

@@ -1,0 +1,9 @@
+using Isle.Engine.Rendering;
+
+namespace Isle.Game.Island;
+
+/// <summary>
+/// An island texture as this renderer knows it: the colour it lays over the pieces' own colours
+/// (the renderer draws vertex colours times a material colour).
+/// </summary>
+public sealed record IslandTint(string Name, Color Color);

@@ -1,0 +1,28 @@
+namespace Isle.Game.Player;
+
+/// <summary>
+/// The campaign profile, saved as "PlayerData". Map entries are only ever set to true; an absent
+/// key means false. Gold, diamonds and items are knapsack entries, heroes are in the roster.
+/// </summary>
+public sealed class PlayerData : ISaveRecord
+{
+    /// <summary>Chapter id → true once its last stage is won.</summary>
+    public Dictionary<int, bool> chapterData = new();
+
+    /// <summary>Stage id → true once the stage is won.</summary>
+    public Dictionary<int, bool> stageData = new();
+
+    /// <summary>Guide id → true once that tutorial guide is finished.</summary>
+    public Dictionary<int, bool> passGuides = new();
+
+    /// <summary>All experience ever earned; the player level is derived from it.</summary>
+    public long totalXP;
+
+    /// <summary>Set once the player has followed the hero-upgrade tutorial shown after a lost stage.</summary>
+    public bool isFirstHaveHeroLose;
+
+    /// <summary>Chapter id → true once the chapter's award box is taken.</summary>
+    public Dictionary<int, bool> getChapterBox = new();
+
+    public string? FindUnusableValue() => totalXP < 0 ? $"totalXP is negative ({totalXP})" : null;
+}
