@@ -1,4 +1,5 @@
 using System.Numerics;
+using Isle.Engine.Effects;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 
@@ -14,12 +15,16 @@ public sealed class RenderQueue
 
     private readonly List<MeshItem> _opaque = new();
     private readonly List<MeshItem> _transparent = new();
+    private readonly List<ParticleEffect> _particles = new();
     private readonly UiDrawList _ui = new();
 
     public IReadOnlyList<MeshItem> Opaque => _opaque;
 
     /// <summary>Transparent meshes, to be drawn after the opaque ones.</summary>
     public IReadOnlyList<MeshItem> Transparent => _transparent;
+
+    /// <summary>Particle effects with live particles, drawn after the meshes.</summary>
+    public IReadOnlyList<ParticleEffect> Particles => _particles;
 
     /// <summary>The canvases' graphics in drawing order, placed for the current screen.</summary>
     public UiDrawList Ui => _ui;
@@ -30,6 +35,7 @@ public sealed class RenderQueue
     {
         _opaque.Clear();
         _transparent.Clear();
+        _particles.Clear();
         TriangleCount = 0;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
@@ -52,6 +58,9 @@ public sealed class RenderQueue
                     if (material.Color.A <= 0) break;
                     (material.IsTransparent ? _transparent : _opaque).Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
                     TriangleCount += mesh.TriangleCount;
+                    break;
+                case ParticleEffect { IsActiveAndEnabled: true, ParticleCount: > 0 } effect:
+                    _particles.Add(effect);
                     break;
             }
         }

@@ -28,4 +28,7 @@ public abstract class Graphic : Behaviour, IFadeable
     }
 
     public RectTransform RectTransform => RectTransform.Of(GameObject);
+
+    /// <summary>Gives the object its rectangle as soon as the component is live, so it is placed the same from the first frame.</summary>
+    protected internal override void Awake() => RectTransform.Of(GameObject);
 }

@@ -14,7 +14,8 @@ namespace Isle.Engine.Ui;
 /// <para>
 /// The anchored position is the transform's local position (x, y), so moving or tweening the
 /// transform moves the control; the transform's local scale scales the control and everything
-/// below it about its pivot. A UI object's rotation is ignored.
+/// below it about its pivot. A UI object's rotation is ignored, and its world position means
+/// nothing: parent UI objects with <c>SetParent(parent, worldPositionStays: false)</c>.
 /// </para>
 /// The parent's rectangle is that of the nearest ancestor with a rectangle; an object with none
 /// above it is placed in the whole canvas. An object without a rectangle of its own lets its
@@ -64,7 +65,7 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>The object's rectangle, added when it has none yet (a new one fills nothing special: 100 × 100 at the parent's centre).</summary>
+    /// <summary>The object's rectangle, added when it has none yet (a new one is 100 × 100 at the parent's centre).</summary>
     public static RectTransform Of(GameObject gameObject) => gameObject.GetOrAddComponent<RectTransform>();
 
     /// <summary>The rectangle in the object's own units, relative to its pivot.</summary>

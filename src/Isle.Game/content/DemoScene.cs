@@ -2,30 +2,16 @@ using System.Numerics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Content.Island;
 
 namespace Isle.Game.Content;
 
 /// <summary>
-/// The window's stand-in scene until the stage exists: the sea, an island of lit tiles built
-/// from a 10 × 10 island grid, a few unit figures and a message panel with a button.
+/// The window's stand-in scene until the stage exists: the sea, one island of each kind built
+/// from island grids, a few unit figures and a message panel with a button.
 /// </summary>
 public static class DemoScene
 {
-    /// <summary>Cell 1 = land, 0 = water, rows from the far side to the near side.</summary>
-    public static readonly int[,] IslandGrid =
-    {
-        { 0, 0, 0, 1, 1, 1, 0, 0, 0, 0 },
-        { 0, 0, 1, 1, 1, 1, 1, 0, 0, 0 },
-        { 0, 1, 1, 1, 1, 1, 1, 1, 0, 0 },
-        { 0, 1, 1, 1, 0, 1, 1, 1, 1, 0 },
-        { 1, 1, 1, 1, 1, 1, 1, 1, 1, 0 },
-        { 1, 1, 1, 1, 1, 1, 1, 1, 1, 1 },
-        { 0, 1, 1, 1, 1, 1, 1, 0, 1, 1 },
-        { 0, 0, 1, 1, 1, 1, 1, 0, 0, 1 },
-        { 0, 0, 0, 1, 1, 1, 0, 0, 0, 0 },
-        { 0, 0, 0, 0, 1, 0, 0, 0, 0, 0 },
-    };
-
     public const string MessageText = "剩余次数不足，明天再来哦！";
 
     /// <summary>Builds the scene and returns its button, so the host can react to clicks.</summary>
@@ -34,14 +20,10 @@ public static class DemoScene
         BuildCamera();
         BuildLight();
         Spawn("Sea", DemoMeshes.Sea(160f, 32), new Material("demo/sea", Color.White), Vector3.Zero, null);
-        var island = BuildIsland();
-        BuildFigures(island);
+        IslandContent.Register();
+        BuildFigures(DemoIslands.Build());
         return BuildPanel();
     }
-
-    /// <summary>World position of the centre of a grid cell's top (row 0 is the far side).</summary>
-    public static Vector3 CellTop(int row, int column) =>
-        new((column - 4.5f) * DemoMeshes.CellSize, DemoMeshes.TileHeight, (4.5f - row) * DemoMeshes.CellSize);
 
     private static void BuildCamera()
     {
@@ -62,35 +44,25 @@ public static class DemoScene
         go.Transform.LookAt(new Vector3(0.45f, -1f, 0.35f));
     }
 
-    private static GameObject BuildIsland()
-    {
-        var island = new GameObject("Island");
-        var tile = DemoMeshes.Tile();
-        var material = new Material("demo/land", Color.White);
-        for (var row = 0; row < IslandGrid.GetLength(0); row++)
-            for (var column = 0; column < IslandGrid.GetLength(1); column++)
-                if (IslandGrid[row, column] == 1)
-                    Spawn($"Tile {row},{column}", tile, material, CellTop(row, column) with { Y = 0 }, island.Transform);
-        return island;
-    }
-
-    private static void BuildFigures(GameObject island)
+    /// <summary>Blue figures on the player's island (the third), red ones on the enemy block (the fourth).</summary>
+    private static void BuildFigures(IReadOnlyList<DemoIslands.Placed> islands)
     {
         var body = DemoMeshes.FigureBody();
         var head = DemoMeshes.FigureHead();
         var skin = new Material("demo/skin", Color.White);
         var player = new Material("demo/player", Color.FromHex("#3A7BF2"));
         var enemy = new Material("demo/enemy", Color.FromHex("#E2412F"));
-        (int Row, int Column, Material Side)[] figures =
+        (int Island, int Row, int Column, Material Side)[] figures =
         [
-            (5, 2, player), (6, 3, player), (5, 4, player), (4, 3, player),
-            (2, 6, enemy), (3, 7, enemy), (4, 6, enemy),
+            (2, 1, 1, player), (2, 1, 2, player), (2, 2, 0, player), (2, 2, 2, player),
+            (3, 0, 0, enemy), (3, 0, 2, enemy), (3, 2, 1, enemy),
         ];
-        foreach (var (row, column, side) in figures)
+        foreach (var (index, row, column, side) in figures)
         {
+            var island = islands[index];
             var figure = new GameObject("Figure");
-            figure.Transform.SetParent(island.Transform);
-            figure.Transform.Position = CellTop(row, column);
+            figure.Transform.SetParent(island.Island.islandObj.Transform);
+            figure.Transform.Position = island.CellTop(row, column);
             figure.Transform.LocalScale = new Vector3(1.6f);
             figure.Transform.LookAt(figure.Transform.Position + (side == player ? new Vector3(1, 0, 1) : new Vector3(-1, 0, -1)));
             Spawn("Body", body, side, Vector3.Zero, figure.Transform, local: true);

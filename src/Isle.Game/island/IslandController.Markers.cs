@@ -110,7 +110,7 @@ public sealed partial class IslandController
 
     private void ShowRightAt(int i, int j)
     {
-        if (!IsAlive || !isShowRight) return;
+        if (!IsStanding || !isShowRight) return;
         GetIslandItem(i, j)?.ShowCorrectPos();
     }
 

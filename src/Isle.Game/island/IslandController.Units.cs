@@ -122,7 +122,7 @@ public sealed partial class IslandController
         TimerTools.Instance.AddTimeTask(() =>
         {
             _conversionsUnderWay--;
-            if (IsAlive) AnnexIslandSoldier(ConvertedArmies(), places);
+            if (IsStanding) AnnexIslandSoldier(ConvertedArmies(), places);
         }, ChangeBelongDelay, TimeUnit.Second, 1);
     }
 
@@ -181,7 +181,7 @@ public sealed partial class IslandController
     {
         try
         {
-            if (!IsAlive || UnitModels.GameItemOf(army) is not { } item) return;
+            if (!IsStanding || UnitModels.GameItemOf(army) is not { } item) return;
             var unitObject = UnitModels.Load(item);
             EventCenter.Instance.EventTrigger(EventKey.EndLoadASoldier);
             if (UnitModels.UnitOn(unitObject, item.prefabPath) is not { } unit) return;
@@ -207,7 +207,7 @@ public sealed partial class IslandController
 
     private void MonsterArrived(GameObject? unitObject, GameItem item, MonsterData monster)
     {
-        if (!IsAlive)
+        if (!IsStanding)
         {
             GameObject.Destroy(unitObject);
             return;

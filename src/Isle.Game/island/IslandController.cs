@@ -40,6 +40,7 @@ public sealed partial class IslandController : Component
     public bool isInWarZone;
 
     private readonly Dictionary<(int I, int J), IslandItem> _tilesByCell = new();
+    private bool _cleared;
 
     public int ID => id;
 
@@ -194,8 +195,19 @@ public sealed partial class IslandController : Component
     /// <summary>The tile of cell (i, j), or null when it has none (yet).</summary>
     public IslandItem? GetIslandItem(int i, int j) => _tilesByCell.GetValueOrDefault((i, j));
 
-    /// <summary>Destroys the island with its tiles and units.</summary>
-    public void ClearIsland() => GameObject.Destroy(GameObject);
+    /// <summary>
+    /// Destroys the island with its tiles and units. From this call on, tiles, pieces and units still
+    /// on their way are dropped on arrival, even within the frame before the destruction takes effect.
+    /// </summary>
+    public void ClearIsland()
+    {
+        _cleared = true;
+        foreach (var tile in islandItems) tile.isCleared = true;
+        GameObject.Destroy(GameObject);
+    }
+
+    /// <summary>The island is in the scene and has not been cleared.</summary>
+    private bool IsStanding => IsAlive && !_cleared;
 
     private void CreateNewItem(IslandItemData description, IslandType type, bool isAsync)
     {
@@ -215,7 +227,7 @@ public sealed partial class IslandController : Component
 
     private void PlaceTile(IslandItemData description, IslandType type, GameObject? tileObject, bool isAsync, bool counted)
     {
-        if (!IsAlive)
+        if (!IsStanding)
         {
             // The island went before its tile arrived (the stage was cleared).
             GameObject.Destroy(tileObject);

@@ -67,6 +67,9 @@ public sealed partial class IslandItem : Behaviour
 
     public int j;
 
+    /// <summary>Set when the tile's island is cleared: pieces still on their way are dropped.</summary>
+    internal bool isCleared;
+
     /// <summary>Which of the six unit slots (<see cref="Slot"/>) are taken.</summary>
     public bool[] isPosUsed = new bool[6];
 
@@ -194,7 +197,7 @@ public sealed partial class IslandItem : Behaviour
 
     private void PieceArrived(int quarter, string path, GameObject? piece, Material? material)
     {
-        if (!IsAlive)
+        if (!IsAlive || isCleared)
         {
             // The tile went with its island (the stage was cleared): the piece belongs to no stage any more.
             GameObject.Destroy(piece);

@@ -23,13 +23,13 @@ public abstract class PlayerTestBase : ContentTestBase
 
     protected void Restart() => GameReset.Reset(Settings with { ContentRoot = ContentRoot, Clock = Clock });
 
-    /// <summary>Runs frames of one second each while the clock moves along with them.</summary>
-    protected static void RunSeconds(ManualClock clock, int seconds)
+    /// <summary>Runs frames of <paramref name="step"/> seconds each for <paramref name="seconds"/> while the clock moves along with them.</summary>
+    protected static void RunSeconds(ManualClock clock, int seconds, int step = 1)
     {
-        for (var i = 0; i < seconds; i++)
+        for (var elapsed = 0; elapsed < seconds; elapsed += step)
         {
-            clock.Advance(TimeSpan.FromSeconds(1));
-            Runtime.Loop.Step(1f);
+            clock.Advance(TimeSpan.FromSeconds(step));
+            Runtime.Loop.Step(step);
         }
     }
 }

@@ -35,8 +35,17 @@ public sealed partial class SaveKillTests : GameTestBase
             (long xp, long gold) reported;
             using (var soak = SoakProcess.Start(DataPath, rounds: 1_000_000))
             {
-                soak.WaitUntilSaving();
-                Thread.Sleep(random.Next(0, 40));
+                // Most kills land amid the rounds of saves; every third one anywhere from start-up on,
+                // where the game reads the files the last kill left and may save at once.
+                if (kill % 3 == 0)
+                {
+                    Thread.Sleep(random.Next(100, 500));
+                }
+                else
+                {
+                    soak.WaitUntilSaving();
+                    Thread.Sleep(random.Next(0, 40));
+                }
                 soak.Kill();
                 reported = LastReported(soak.Lines);
             }

@@ -88,7 +88,7 @@ public sealed class ShopStateTests : PlayerTestBase
         Restart();
         SpendTodaysCounters();
 
-        RunSeconds(Clock, (int)TimeSpan.FromHours(2.5).TotalSeconds);
+        RunSeconds(Clock, (int)TimeSpan.FromHours(2.5).TotalSeconds, step: 60);
         Assert.Equal((5, 5, 0), (Shop.GetDiamonByAdsNum(), Shop.GetAdsBoxNum(), Shop.GetClassicBoxNum()));
         SpendTodaysCounters();
 

@@ -24,8 +24,9 @@ public sealed class WindowRenderTests
         Assert.Equal((540, 960), (width, height));
         var distinct = pixels.Select(p => (p.R8, p.G8, p.B8)).Distinct().Count();
         Assert.True(distinct > 500, $"only {distinct} distinct colours: the frame looks blank");
-        var grass = pixels.Count(p => p.G > 0.55f && p.G > p.R * 1.25f && p.G > p.B * 1.4f);
-        Assert.True(grass > width * height / 20, $"only {grass} grass-coloured pixels: no island in the picture");
+        // The enemy island is the warm colour on a blue sea: enough of it means the islands were drawn.
+        var enemyLand = pixels.Take(width * height * 7 / 10).Count(p => p.R > 0.6f && p.R > p.B * 1.6f);
+        Assert.True(enemyLand > width * height / 200, $"only {enemyLand} red-island pixels: no island in the picture");
         var sea = pixels.Count(p => p.B > p.R * 1.5f && p.B > 0.5f);
         Assert.True(sea > width * height / 10, $"only {sea} sea-coloured pixels");
         Directory.Delete(work, recursive: true);

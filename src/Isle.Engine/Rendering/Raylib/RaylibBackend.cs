@@ -82,6 +82,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         foreach (var (mesh, material, transforms) in _batches.Groups) DrawBatch(mesh, material, transforms);
         _queue.SortTransparent(eye);
         foreach (var item in _queue.Transparent) DrawItem(item);
+        foreach (var effect in _queue.Particles) DrawParticles(effect);
         EndMode3D();
     }
 
@@ -91,6 +92,17 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color);
         // System.Numerics keeps translation in the fourth row; raylib expects it in the fourth column.
         DrawMesh(_meshes.Get(item.Mesh, instanced: false), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
+    }
+
+    /// <summary>Sparks as small unlit cubes; rlgl batches them into a few draw calls.</summary>
+    private static void DrawParticles(Effects.ParticleEffect effect)
+    {
+        foreach (ref readonly var particle in effect.Particles)
+        {
+            var (size, color) = effect.Look(particle);
+            if (color.A <= 0 || size <= 0) continue;
+            DrawCube(RenderSpace.Point(particle.Position), size, size, size, ToRaylib(color));
+        }
     }
 
     /// <summary>One call for every copy of a mesh with one material (transforms already in raylib's layout).</summary>

@@ -108,7 +108,6 @@ public sealed class EventSystem : Behaviour
         _data.Delta = input.PointerPosition - _lastPosition;
         _data.CanvasPosition = _canvasPoint;
         _data.CanvasDelta = _canvasPoint - _lastCanvasPoint;
-        _data.PointerCurrentRaycast = _hit;
         _data.ScrollDelta = input.ScrollDelta;
 
         UpdateHover();

@@ -30,9 +30,6 @@ public sealed class PointerEventData
     /// <summary>The object that is dragged by this press, if any.</summary>
     public GameObject? PointerDrag { get; internal set; }
 
-    /// <summary>The topmost raycast target under the pointer.</summary>
-    public GameObject? PointerCurrentRaycast { get; internal set; }
-
     public bool Dragging { get; internal set; }
 
     /// <summary>A release over the pressed control will count as a click.</summary>

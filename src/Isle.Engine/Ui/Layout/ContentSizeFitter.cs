@@ -20,6 +20,9 @@ public sealed class ContentSizeFitter : Behaviour
 
     public FitMode VerticalFit { get; set; }
 
+    /// <summary>Gives the object its rectangle as soon as the component is live, so it is placed the same from the first frame.</summary>
+    protected internal override void Awake() => RectTransform.Of(GameObject);
+
     internal void Fit()
     {
         if (GameObject.GetComponent<LayoutGroup>() is not { IsActiveAndEnabled: true } group) return;

@@ -17,6 +17,9 @@ public abstract class LayoutGroup : Behaviour
 
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
+    /// <summary>Gives the object its rectangle as soon as the component is live, so it is placed the same from the first frame.</summary>
+    protected internal override void Awake() => RectTransform.Of(GameObject);
+
     /// <summary>The size the group needs to hold its children as they are.</summary>
     public Vector2 PreferredSize() => PreferredSize(LayoutChildren());
 

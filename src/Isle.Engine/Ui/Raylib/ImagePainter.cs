@@ -65,20 +65,23 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
         if (fan.Count < 3) return;
         var textureId = item.Sprite is { } sprite ? textures.Get(sprite, item.Grey).Id : Rlgl.GetTextureIdDefault();
         Rlgl.CheckRenderBatchLimit(3 * fan.Count);
-        Rlgl.SetTexture(textureId);
+        // Beginning a new kind of primitive resets the batch's texture, so the texture is set after it.
         Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < fan.Count; i++)
         {
             var (a, b) = (fan[i], fan[i + 1]);
-            // Raylib culls clockwise triangles; window y runs downwards, which flips the unit square's turn.
-            if (Cross(a - fan[0], b - fan[0]) > 0) (a, b) = (b, a);
+            // Raylib draws only triangles that turn counter-clockwise as seen on the unit square
+            // (y up); window rows run downwards, so that is the order it wants.
+            if (Cross(a - fan[0], b - fan[0]) < 0) (a, b) = (b, a);
             Vertex(fan[0], rect);
             Vertex(a, rect);
             Vertex(b, rect);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
+        // Raylib's own drawing expects a batch of quads; flushing leaves it that way.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private static void Vertex(Vector2 unit, Rectangle rect)

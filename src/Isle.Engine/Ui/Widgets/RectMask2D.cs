@@ -9,4 +9,7 @@ namespace Isle.Engine.Ui;
 public sealed class RectMask2D : Behaviour
 {
     public RectTransform RectTransform => RectTransform.Of(GameObject);
+
+    /// <summary>Gives the object its rectangle as soon as the component is live, so it is placed the same from the first frame.</summary>
+    protected internal override void Awake() => RectTransform.Of(GameObject);
 }

@@ -87,6 +87,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         MoveContentBy(Vertical ? new Vector2(0, -step) : new Vector2(step, 0));
     }
 
+    /// <summary>Gives the object its rectangle as soon as the component is live, so it is placed the same from the first frame.</summary>
+    protected internal override void Awake() => RectTransform.Of(GameObject);
+
     protected internal override void LateUpdate()
     {
         if (Content == null) return;

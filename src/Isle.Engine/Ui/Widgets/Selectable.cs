@@ -29,6 +29,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
+    /// <summary>Gives the object its rectangle as soon as the component is live, so it is placed the same from the first frame.</summary>
+    protected internal override void Awake() => RectTransform.Of(GameObject);
+
     /// <summary>Held down with the pointer still over the control.</summary>
     public bool IsPressed => IsPointerDown && IsPointerInside;
 

@@ -10,8 +10,6 @@ public sealed class ToggleGroup : Behaviour
     /// <summary>Whether a click may switch off the toggle that is on, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     public bool AnyTogglesOn() => _toggles.Exists(t => t.IsOn);
 
     internal void Register(Toggle toggle)

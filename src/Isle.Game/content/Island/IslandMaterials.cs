@@ -19,13 +19,13 @@ internal static class IslandMaterials
         Tint(resources, IslandMateralTools.islandMapCornerPath, "corner", Color.White);
         Tint(resources, IslandMateralTools.islandMapEdgePath, "edge", Color.White);
         Tint(resources, IslandMateralTools.islandMapInsideCornerPath, "insideCorner", Color.White);
-        Tint(resources, IslandMateralTools.blueIslandMaterialPath, "blue", Color.FromHex("#8FB8FF"));
-        Tint(resources, IslandMateralTools.greenIslandMaterialPath, "green", Color.FromHex("#D8FFC8"));
-        Tint(resources, IslandMateralTools.greyIslandMaterialPath, "grey", Color.FromHex("#C4C4C0"));
-        Tint(resources, IslandMateralTools.orangeIslandMaterialPath, "orange", Color.FromHex("#FFC07A"));
-        Tint(resources, IslandMateralTools.purpleIslandMaterialPath, "purple", Color.FromHex("#CFA8FF"));
-        Tint(resources, IslandMateralTools.redIslandMaterialPath, "red", Color.FromHex("#FF8C7A"));
-        Tint(resources, IslandMateralTools.yellowIslandMaterialPath, "yellow", Color.FromHex("#FFF08A"));
+        Tint(resources, IslandMateralTools.blueIslandMaterialPath, "blue", Color.FromHex("#74A4FF"));
+        Tint(resources, IslandMateralTools.greenIslandMaterialPath, "green", Color.FromHex("#A6E07E"));
+        Tint(resources, IslandMateralTools.greyIslandMaterialPath, "grey", Color.FromHex("#ABABA8"));
+        Tint(resources, IslandMateralTools.orangeIslandMaterialPath, "orange", Color.FromHex("#FFB060"));
+        Tint(resources, IslandMateralTools.purpleIslandMaterialPath, "purple", Color.FromHex("#B890FF"));
+        Tint(resources, IslandMateralTools.redIslandMaterialPath, "red", Color.FromHex("#FF5E4E"));
+        Tint(resources, IslandMateralTools.yellowIslandMaterialPath, "yellow", Color.FromHex("#FFE870"));
     }
 
     private static void Tint(ResourceStore resources, string path, string name, Color color) =>

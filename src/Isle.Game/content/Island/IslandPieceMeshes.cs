@@ -4,10 +4,17 @@ using Isle.Engine.Rendering;
 namespace Isle.Game.Content.Island;
 
 /// <summary>
-/// The four quarter-piece meshes. A piece covers one quarter of a tile, a 1 × 1 square centred on
-/// its anchor; each mesh is drawn for the quarter whose open sides face +x and +z and is turned to
-/// fit the others. Every shape is one rim profile (grass, a soft bevel, a soil lip, a rocky cliff)
-/// swept along the island's shore at the cell edge, so pieces of neighbouring tiles meet exactly.
+/// A quarter piece's meshes: the grass, and where the quarter meets the sea its shore (the bevelled
+/// trim that shows the island's side colour) and the rock below.
+/// </summary>
+internal sealed record PieceMeshes(Mesh Grass, Mesh? Shore, Mesh? Cliff);
+
+/// <summary>
+/// The quarter-piece meshes. A piece covers one quarter of a tile, a 1 × 1 square centred on its
+/// anchor; each shape is drawn for the quarter whose open sides face +x and +z and is turned to fit
+/// the others. The shore follows the cell edges: one rim profile (flat grass, a soft bevel down to the
+/// lip, then a soil band over a rocky cliff that reaches under water) is swept along it, so pieces of
+/// neighbouring tiles meet point for point and are shaded alike across the seam.
 /// </summary>
 internal static class IslandPieceMeshes
 {
@@ -16,49 +23,47 @@ internal static class IslandPieceMeshes
     /// <summary>One row of the rim profile: how far inside the shore it lies, its height and colour.</summary>
     private readonly record struct Row(float Inset, float Height, Color Color);
 
-    // Two smooth groups: the grass bevel down to the lip, then the cliff from the lip to its foot.
-    private static readonly Row[][] Profile =
+    // The shore's bevel, leaving the grass level and curling down to the lip.
+    private static readonly Row[] ShoreRim =
     [
-        [
-            new(0.40f, 0f, IslandLook.Grass),
-            new(0.17f, -0.045f, IslandLook.Grass),
-            new(0.04f, -0.16f, IslandLook.GrassRim),
-            new(0f, -0.27f, IslandLook.Soil),
-        ],
-        [
-            new(0f, -0.27f, IslandLook.RockTop),
-            new(0.03f, -0.7f, IslandLook.RockMid),
-            new(0.12f, IslandLook.CliffFoot, IslandLook.RockFoot),
-        ],
+        new(0.42f, 0f, IslandLook.Shore),
+        new(0.15f, -0.06f, IslandLook.Shore),
+        new(0f, -0.22f, IslandLook.ShoreLip),
     ];
 
-    private static readonly float FlatInset = Profile[0][0].Inset;
+    // The cliff from the lip: soil, then rock receding slightly towards its foot.
+    private static readonly Row[] CliffRim =
+    [
+        new(0f, -0.22f, IslandLook.Soil),
+        new(0.03f, -0.45f, IslandLook.RockTop),
+        new(0.06f, -0.8f, IslandLook.RockMid),
+        new(0.14f, IslandLook.CliffFoot, IslandLook.RockFoot),
+    ];
+
+    private static readonly float FlatInset = ShoreRim[0].Inset;
 
     /// <summary>A point of the shore with the direction pointing into the land.</summary>
     private readonly record struct ShorePoint(Vector2 Position, Vector2 Inward);
 
     /// <summary>All land: grass only.</summary>
-    public static Mesh Full()
+    public static PieceMeshes Full()
     {
-        var b = new PieceBuilder();
-        AddFlat(b, [new(-Half, -Half), new(Half, -Half), new(Half, Half), new(-Half, Half)]);
-        return b.Mesh.Build("island/piece/full");
+        var grass = new PieceBuilder();
+        AddFlat(grass, [new(-Half, -Half), new(Half, -Half), new(Half, Half), new(-Half, Half)]);
+        return new PieceMeshes(grass.Mesh.Build("island/piece/full"), null, null);
     }
 
     /// <summary>Shore along the +z side.</summary>
-    public static Mesh Edge()
+    public static PieceMeshes Edge()
     {
-        var b = new PieceBuilder();
         var inward = new Vector2(0, -1);
-        AddRim(b, [new(new(-Half, Half), inward), new(new(Half, Half), inward)]);
-        AddFlat(b, [new(-Half, -Half), new(Half, -Half), new(Half, Half - FlatInset), new(-Half, Half - FlatInset)]);
-        return b.Mesh.Build("island/piece/edge");
+        return Build("edge", [new(new(-Half, Half), inward), new(new(Half, Half), inward)],
+            [new(-Half, -Half), new(Half, -Half), new(Half, Half - FlatInset), new(-Half, Half - FlatInset)]);
     }
 
     /// <summary>Shore along +z and +x, rounded where they meet.</summary>
-    public static Mesh Corner()
+    public static PieceMeshes Corner()
     {
-        var b = new PieceBuilder();
         const float r = IslandLook.CornerRadius;
         var centre = new Vector2(Half - r, Half - r);
         var shore = new List<ShorePoint> { new(new(-Half, Half), new(0, -1)) };
@@ -68,27 +73,33 @@ internal static class IslandPieceMeshes
             shore.Add(new(centre + direction * r, -direction));
         }
         shore.Add(new(new(Half, -Half), new(-1, 0)));
-        AddRim(b, shore);
         var flat = new List<Vector2> { new(-Half, -Half) };
         flat.AddRange(shore.Select(p => p.Position + p.Inward * FlatInset));
-        AddFlat(b, flat);
-        return b.Mesh.Build("island/piece/corner");
+        return Build("corner", shore, flat);
     }
 
     /// <summary>Land all round but for the diagonal neighbour at +x +z: the shore turns inward around that corner.</summary>
-    public static Mesh InsideCorner()
+    public static PieceMeshes InsideCorner()
     {
-        var b = new PieceBuilder();
         var notch = new Vector2(Half, Half);
         var shore = new List<ShorePoint>();
         for (var k = 0; k <= IslandLook.ArcSegments; k++)
             shore.Add(new(notch, Direction(180f + 90f * k / IslandLook.ArcSegments)));
-        AddRim(b, shore);
         var flat = new List<Vector2> { new(-Half, -Half), new(-Half, Half) };
         flat.AddRange(shore.Select(p => p.Position + p.Inward * FlatInset));
         flat.Add(new(Half, -Half));
-        AddFlat(b, flat);
-        return b.Mesh.Build("island/piece/inside-corner");
+        return Build("inside-corner", shore, flat);
+    }
+
+    private static PieceMeshes Build(string name, IReadOnlyList<ShorePoint> shore, IReadOnlyList<Vector2> flat)
+    {
+        var grass = new PieceBuilder();
+        AddFlat(grass, flat);
+        var trim = new PieceBuilder();
+        AddRim(trim, shore, ShoreRim, levelStart: true);
+        var cliff = new PieceBuilder();
+        AddRim(cliff, shore, CliffRim, levelStart: false);
+        return new PieceMeshes(grass.Mesh.Build($"island/piece/{name}/grass"), trim.Mesh.Build($"island/piece/{name}/shore"), cliff.Mesh.Build($"island/piece/{name}/cliff"));
     }
 
     private static Vector2 Direction(float degrees)
@@ -97,49 +108,47 @@ internal static class IslandPieceMeshes
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
     }
 
-    /// <summary>Sweeps the profile along the shore: one strip of quads per pair of neighbouring rows.</summary>
-    private static void AddRim(PieceBuilder b, IReadOnlyList<ShorePoint> shore)
+    /// <summary>
+    /// Sweeps a profile along the shore: one strip of quads per pair of neighbouring rows. With
+    /// <paramref name="levelStart"/> the first row faces straight up, to meet the flat top without a crease.
+    /// </summary>
+    private static void AddRim(PieceBuilder b, IReadOnlyList<ShorePoint> shore, Row[] profile, bool levelStart)
     {
-        foreach (var group in Profile)
+        var indices = new ushort[profile.Length, shore.Count];
+        var normals = new Vector3[profile.Length, shore.Count];
+        for (var r = 0; r < profile.Length; r++)
         {
-            var indices = new ushort[group.Length, shore.Count];
-            var normals = new Vector3[group.Length, shore.Count];
-            for (var r = 0; r < group.Length; r++)
+            for (var s = 0; s < shore.Count; s++)
             {
-                for (var s = 0; s < shore.Count; s++)
-                {
-                    var point = shore[s];
-                    var position = point.Position + point.Inward * group[r].Inset;
-                    var normal = RimNormal(group, r, -point.Inward);
-                    normals[r, s] = normal;
-                    indices[r, s] = b.AddVertex(new Vector3(position.X, group[r].Height, position.Y), normal, group[r].Color);
-                }
+                var point = shore[s];
+                var position = point.Position + point.Inward * profile[r].Inset;
+                var normal = levelStart && r == 0 ? Vector3.UnitY : RimNormal(profile, r, -point.Inward);
+                normals[r, s] = normal;
+                indices[r, s] = b.AddVertex(new Vector3(position.X, profile[r].Height, position.Y), normal, profile[r].Color);
             }
-            for (var r = 0; r + 1 < group.Length; r++)
+        }
+        for (var r = 0; r + 1 < profile.Length; r++)
+        {
+            for (var s = 0; s + 1 < shore.Count; s++)
             {
-                for (var s = 0; s + 1 < shore.Count; s++)
-                {
-                    var facing = normals[r, s] + normals[r + 1, s + 1];
-                    b.AddFacing(indices[r, s], indices[r, s + 1], indices[r + 1, s + 1], facing);
-                    b.AddFacing(indices[r, s], indices[r + 1, s + 1], indices[r + 1, s], facing);
-                }
+                var facing = normals[r, s] + normals[r + 1, s + 1];
+                b.AddFacing(indices[r, s], indices[r, s + 1], indices[r + 1, s + 1], facing);
+                b.AddFacing(indices[r, s], indices[r + 1, s + 1], indices[r + 1, s], facing);
             }
         }
     }
 
     /// <summary>The smooth normal of a profile row: square to the profile's slope there, turned to face outward.</summary>
-    private static Vector3 RimNormal(Row[] group, int r, Vector2 outward)
+    private static Vector3 RimNormal(Row[] profile, int r, Vector2 outward)
     {
-        var before = group[Math.Max(r - 1, 0)];
-        var after = group[Math.Min(r + 1, group.Length - 1)];
+        var before = profile[Math.Max(r - 1, 0)];
+        var after = profile[Math.Min(r + 1, profile.Length - 1)];
         var outwardStep = before.Inset - after.Inset;
-        var heightStep = after.Height - before.Height;
-        var alongOut = -heightStep;
-        var up = outwardStep;
-        return Vector3.Normalize(new Vector3(outward.X * alongOut, up, outward.Y * alongOut));
+        var downStep = before.Height - after.Height;
+        return Vector3.Normalize(new Vector3(outward.X * downStep, outwardStep, outward.Y * downStep));
     }
 
-    /// <summary>The flat grass top inside the rim, as a fan from its first corner (the shapes are star-shaped from there).</summary>
+    /// <summary>The flat grass inside the rim, as a fan from its first corner (every shape here is star-shaped from there).</summary>
     private static void AddFlat(PieceBuilder b, IReadOnlyList<Vector2> outline)
     {
         var indices = outline.Select(p => b.AddVertex(new Vector3(p.X, 0, p.Y), Vector3.UnitY, IslandLook.Grass)).ToArray();

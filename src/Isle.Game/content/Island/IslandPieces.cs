@@ -1,3 +1,4 @@
+using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Rendering;
 using Isle.Engine.Resources;
@@ -9,14 +10,19 @@ namespace Isle.Game.Content.Island;
 
 /// <summary>
 /// The quarter pieces "prefab/islandCube/&lt;name&gt;", one for every name of the piece-name table:
-/// each is the mesh its quarter and neighbour mask call for, turned into place. All pieces share
-/// four meshes and the island's base material, so the renderer draws a whole island in a few batches.
+/// each is the shape its quarter and neighbour mask call for, turned into place. The piece's own
+/// renderer draws the shore's trim, which takes the island's look (a quarter without shore has
+/// nothing there to colour); the children "Grass" and "Cliff" draw grass and rock in materials that
+/// no side changes. All pieces share ten meshes and three materials, so the renderer draws a whole
+/// island in a few batches.
 /// </summary>
 internal static class IslandPieces
 {
     public static void Register(ResourceStore resources)
     {
-        var meshes = new Lazy<Dictionary<PieceKind, Mesh>>(() => new()
+        var grass = new Material("island/grass", Color.White);
+        var rock = new Material("island/rock", Color.White);
+        var meshes = new Lazy<Dictionary<PieceKind, PieceMeshes>>(() => new()
         {
             [PieceKind.Full] = IslandPieceMeshes.Full(),
             [PieceKind.Edge] = IslandPieceMeshes.Edge(),
@@ -24,7 +30,7 @@ internal static class IslandPieces
             [PieceKind.InsideCorner] = IslandPieceMeshes.InsideCorner(),
         });
         foreach (var (name, shape) in ShapesByName())
-            resources.RegisterTemplate(IslandItem.islandItemBasePath + name, () => Build(name, shape, meshes.Value));
+            resources.RegisterTemplate(IslandItem.islandItemBasePath + name, () => Build(name, shape, meshes.Value[shape.Kind], grass, rock));
     }
 
     /// <summary>
@@ -53,13 +59,24 @@ internal static class IslandPieces
         return shapes;
     }
 
-    private static GameObject Build(string name, IslandPieceShape shape, Dictionary<PieceKind, Mesh> meshes)
+    private static GameObject Build(string name, IslandPieceShape shape, PieceMeshes meshes, Material grass, Material rock)
     {
         var piece = new GameObject(name);
-        piece.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, shape.Yaw, 0);
-        var renderer = piece.AddComponent<MeshRenderer>();
-        renderer.Mesh = meshes[shape.Kind];
-        renderer.Material = Runtime.Resources.Load<Material>(IslandMateralTools.normalIslandPath);
+        piece.Transform.LocalEulerAngles = new Vector3(0, shape.Yaw, 0);
+        var shore = piece.AddComponent<MeshRenderer>();
+        shore.Mesh = meshes.Shore;
+        shore.Material = Runtime.Resources.Load<Material>(IslandMateralTools.normalIslandPath);
+        Part(piece, "Grass", meshes.Grass, grass);
+        if (meshes.Cliff != null) Part(piece, "Cliff", meshes.Cliff, rock);
         return piece;
+    }
+
+    private static void Part(GameObject piece, string name, Mesh mesh, Material material)
+    {
+        var part = new GameObject(name);
+        part.Transform.SetParent(piece.Transform, worldPositionStays: false);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
     }
 }

@@ -67,16 +67,17 @@ public sealed class JsonTablesTests : ContentTestBase
     [Fact]
     public void Output_is_compact_in_declaration_order_with_int_keys_as_strings()
     {
-        var row = new StageRow { id = 7, name = "x", Extra = 4, side = Side.Resource, shape = new[,] { { 1 } } };
+        var row = new StageRow { id = 7, name = "第一关", Extra = 4, side = Side.Resource, shape = new[,] { { 1 } } };
         row.passed[3] = true;
         row.passed[12] = false;
 
         var json = JsonTables.ToJson(row);
 
-        Assert.Equal("""{"id":7,"name":"x","Extra":4,"side":2,"shape":[[1]],"passed":{"3":true,"12":false},"note":null,"when":"0001-01-01T00:00:00"}""", json);
+        Assert.Equal("""{"id":7,"name":"第一关","Extra":4,"side":2,"shape":[[1]],"passed":{"3":true,"12":false},"note":null,"when":"0001-01-01T00:00:00"}""", json);
         var back = JsonTables.Parse<StageRow>(json)!;
         Assert.Equal(row.passed, back.passed);
         Assert.Equal(4, back.Extra);
+        Assert.Equal("第一关", back.name);
     }
 
     public static TheoryData<DateTime> DateTimes => new()

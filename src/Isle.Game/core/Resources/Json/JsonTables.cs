@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
@@ -32,6 +33,8 @@ public static class JsonTables
         {
             IncludeFields = true,
             WriteIndented = false,
+            // Chinese names stay readable in saves and editor files; the text is never embedded in HTML.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
         };
         options.Converters.Add(new IslandGridConverter());

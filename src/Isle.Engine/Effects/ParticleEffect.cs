@@ -1,0 +1,144 @@
+using System.Numerics;
+using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
+
+namespace Isle.Engine.Effects;
+
+/// <summary>
+/// A small particle emitter: bursts and a steady rate of sparks that fly out in a cone around the
+/// object's up axis, fall with gravity and fade from one colour and size to another. Particles live
+/// in world space; their size follows the object's scale. Runs on game time.
+/// </summary>
+public sealed class ParticleEffect : Behaviour
+{
+    public struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Age;
+        public float Lifetime;
+    }
+
+    private Particle[] _particles = new Particle[16];
+    private float _elapsed;
+    private float _emitDebt;
+    private bool _burstDone;
+
+    /// <summary>Seconds the emitter emits; a looping effect starts again after it.</summary>
+    public float Duration { get; set; } = 1f;
+
+    public bool Looping { get; set; }
+
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>Particles emitted at once when the effect starts (and at each loop).</summary>
+    public int Burst { get; set; } = 12;
+
+    /// <summary>Particles per second while emitting.</summary>
+    public float EmissionRate { get; set; }
+
+    public float Lifetime { get; set; } = 0.6f;
+
+    public float StartSpeed { get; set; } = 3f;
+
+    /// <summary>Half-angle of the emission cone around the object's up axis, in degrees (180 = every direction).</summary>
+    public float SpreadAngle { get; set; } = 35f;
+
+    public Vector3 Gravity { get; set; } = new(0, -6f, 0);
+
+    public float StartSize { get; set; } = 0.25f;
+
+    public float EndSize { get; set; } = 0.05f;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0);
+
+    public bool IsPlaying { get; private set; }
+
+    public int ParticleCount { get; private set; }
+
+    /// <summary>True while it emits or any particle is still alive.</summary>
+    public bool IsAliveEffect => IsPlaying || ParticleCount > 0;
+
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
+
+    public void Play()
+    {
+        IsPlaying = true;
+        _elapsed = 0;
+        _emitDebt = 0;
+        _burstDone = false;
+    }
+
+    /// <summary>Stops emitting; live particles finish their flight.</summary>
+    public void Stop() => IsPlaying = false;
+
+    public void Clear() => ParticleCount = 0;
+
+    /// <summary>The size and colour of a particle at its age.</summary>
+    public (float Size, Color Color) Look(in Particle p)
+    {
+        var t = p.Lifetime <= 0 ? 1f : Math.Clamp(p.Age / p.Lifetime, 0f, 1f);
+        var scale = Transform.LossyScale.X;
+        return ((StartSize + (EndSize - StartSize) * t) * scale, Color.Lerp(StartColor, EndColor, t));
+    }
+
+    protected internal override void Awake()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void Update()
+    {
+        var dt = Runtime.Time.DeltaTime;
+        Age(dt);
+        if (!IsPlaying) return;
+        if (!_burstDone)
+        {
+            for (var i = 0; i < Burst; i++) Emit();
+            _burstDone = true;
+        }
+        _emitDebt += EmissionRate * dt;
+        while (_emitDebt >= 1f)
+        {
+            Emit();
+            _emitDebt -= 1f;
+        }
+        _elapsed += dt;
+        if (_elapsed < Duration) return;
+        if (Looping) Play();
+        else IsPlaying = false;
+    }
+
+    private void Age(float dt)
+    {
+        var alive = 0;
+        for (var i = 0; i < ParticleCount; i++)
+        {
+            var p = _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime) continue;
+            p.Velocity += Gravity * dt;
+            p.Position += p.Velocity * dt;
+            _particles[alive++] = p;
+        }
+        ParticleCount = alive;
+    }
+
+    private void Emit()
+    {
+        if (ParticleCount == _particles.Length) Array.Resize(ref _particles, _particles.Length * 2);
+        var random = Runtime.Random;
+        var spread = SpreadAngle * MathF.PI / 180f;
+        var polar = MathF.Acos(1 - (float)random.NextDouble() * (1 - MathF.Cos(spread)));
+        var azimuth = (float)random.NextDouble() * MathF.Tau;
+        var local = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+        _particles[ParticleCount++] = new Particle
+        {
+            Position = Transform.Position,
+            Velocity = Transform.TransformDirection(local) * StartSpeed * Transform.LossyScale.X,
+            Lifetime = Lifetime * random.Range(0.75f, 1.25f),
+        };
+    }
+}

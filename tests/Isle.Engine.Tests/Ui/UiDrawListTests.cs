@@ -1,0 +1,74 @@
+using System.Numerics;
+using Isle.Engine.Rendering;
+using Isle.Engine.Ui;
+
+namespace Isle.Engine.Tests.Ui;
+
+public sealed class UiDrawListTests : UiTest
+{
+    [Fact]
+    public void Canvases_draw_by_sort_order_and_each_tree_parents_first_then_siblings_in_order()
+    {
+        var popup = NewCanvas("popup", sortOrder: 10);
+        AddImage(Child(popup, "img_Popup", Vector2.Zero, new Vector2(10, 10)));
+        var hud = NewCanvas("hud");
+        var panel = Child(hud, "img_Panel", Vector2.Zero, new Vector2(10, 10));
+        AddImage(panel);
+        AddText(Child(panel, "txt_Title", Vector2.Zero, new Vector2(10, 10)), "标题");
+        AddImage(Child(hud, "img_Later", Vector2.Zero, new Vector2(10, 10)));
+
+        Assert.Equal(["img_Panel", "txt_Title", "img_Later", "img_Popup"], Build().Select(i => i.Source.Name));
+    }
+
+    [Fact]
+    public void Canvas_groups_fade_everything_below_them_and_hidden_or_empty_graphics_are_left_out()
+    {
+        var canvas = NewCanvas();
+        var window = Child(canvas, "cv_Window", Vector2.Zero, new Vector2(500, 500));
+        window.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var inner = Child(window, "cv_Inner", Vector2.Zero, new Vector2(100, 100));
+        inner.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        AddImage(inner, new Color(1, 0, 0, 0.8f));
+        AddText(Child(window, "txt_Empty", Vector2.Zero, new Vector2(100, 100)), "");
+        AddImage(Child(window, "img_Hidden", Vector2.Zero, new Vector2(100, 100))).Enabled = false;
+        var off = Child(window, "img_Off", Vector2.Zero, new Vector2(100, 100));
+        AddImage(off);
+        off.GameObject.SetActive(false);
+
+        var item = Assert.Single(Build());
+
+        Assert.Equal(0.2f, item.Color.A, 4);
+    }
+
+    [Fact]
+    public void Sizes_follow_the_window_and_the_scales_above()
+    {
+        var canvas = NewCanvas();
+        var panel = Child(canvas, "img_Panel", Vector2.Zero, new Vector2(400, 200));
+        var image = AddImage(panel);
+        image.CornerRadius = 40;
+        panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        AddText(Child(panel, "txt_Label", Vector2.Zero, new Vector2(400, 200)), "确定").FontSize = 60;
+
+        var items = Build(new CanvasScaler(540, 960));
+
+        var drawn = Assert.IsType<ImageDrawItem>(items[0]);
+        Assert.Equal(new ScreenRect(220, 455, 100, 50), drawn.Rect);
+        Assert.Equal(10f, drawn.CornerRadius, 4);
+        Assert.Equal(15f, Assert.IsType<TextDrawItem>(items[1]).FontSize, 4);
+    }
+
+    private static Text AddText(RectTransform rect, string value)
+    {
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        return text;
+    }
+
+    private static IReadOnlyList<UiDrawItem> Build(CanvasScaler? scaler = null)
+    {
+        var list = new UiDrawList();
+        list.Build(Runtime.Scene, scaler ?? new CanvasScaler(1080, 1920));
+        return list.Items;
+    }
+}

@@ -1,0 +1,117 @@
+using Isle.Engine.Physics;
+using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
+using Isle.Game.Data;
+using Isle.Game.Island;
+
+namespace Isle.Game.Tests.Island;
+
+public sealed class IslandTileTests : IslandTestBase
+{
+    private static GameObject PieceAt(IslandItem tile, Transform anchor) => anchor.Children.Single(c => c.GameObject.IsAlive).GameObject;
+
+    [Fact]
+    public void Growth_rebuilds_only_the_quarters_whose_piece_changed()
+    {
+        var island = Build(Grid(
+            "...",
+            ".#.",
+            "..."));
+        var middle = Tile(island, 1, 1);
+        var before = new[] { middle.lt, middle.rt, middle.rb, middle.lb }.Select(a => PieceAt(middle, a)).ToArray();
+
+        island.controller.ChangeIslandItem(1, 2, 1);
+        Frames(1);
+
+        // The new neighbour lies beside the right quarters only.
+        var after = new[] { middle.lt, middle.rt, middle.rb, middle.lb }.Select(a => PieceAt(middle, a)).ToArray();
+        Assert.Same(before[0], after[0]);
+        Assert.Same(before[3], after[3]);
+        Assert.NotSame(before[1], after[1]);
+        Assert.NotSame(before[2], after[2]);
+        Assert.True(before[1].IsDestroyed);
+        Assert.Equal(PieceName(PosName.rt, 1), after[1].Name);
+        Assert.Equal(IslandType.Player, Tile(island, 1, 2).data.type);
+
+        island.controller.ChangeIslandItem(1, 2, 0);
+        Frames(1);
+
+        Assert.Null(island.controller.GetIslandItem(1, 2));
+        Assert.Equal(1, island.controller.IslandSize);
+        Assert.Equal(PieceName(PosName.rt, 0), PieceAt(middle, middle.rt).Name);
+    }
+
+    [Fact]
+    public void Cells_outside_the_grid_are_ignored_and_a_cell_holds_one_tile()
+    {
+        var island = Build(Grid("#."));
+
+        island.controller.ChangeIslandItem(-1, 0, 1);
+        island.controller.ChangeIslandItem(0, 2, 1);
+        island.controller.ChangeIslandItem(0, 0, 1);
+
+        Assert.Equal(1, island.controller.IslandSize);
+        Assert.Equal(0, island.controller.IsIslandHaveBlock(0, 2));
+        Assert.Equal(0, island.controller.IsIslandHaveBlock(-1, 0));
+    }
+
+    [Fact]
+    public void A_target_tile_has_no_colliders_no_pieces_and_no_wave_and_shows_its_empty_marker()
+    {
+        var target = Build(Grid("##"), IslandType.Target);
+
+        var tile = Tile(target, 0, 0);
+        Assert.Empty(tile.GameObject.GetComponentsInChildren<BoxCollider>(includeInactive: true));
+        Assert.Empty(tile.PieceRenderers());
+        Assert.Null(tile.WaveTransform);
+        Assert.True(tile.IslandEmpty!.ActiveSelf);
+        Assert.Equal(0, Stage.TotalBlockNum);
+    }
+
+    [Fact]
+    public void A_picked_resource_block_turns_selected_grey_and_dropping_it_restores_its_own_look()
+    {
+        var block = Build(Grid("##"), IslandType.Resource, 22);
+        var normalGrey = Looks.GetIslandMaterial(IslandType.Resource);
+        var renderers = block.controller.islandItems.SelectMany(t => t.PieceRenderers()).ToList();
+        Assert.Equal(8, renderers.Count);
+        Assert.All(renderers, r => Assert.Same(normalGrey, r.Material));
+
+        block.controller.ChangeIslandMaterial(IslandType.TouchIslandResource);
+        Assert.All(renderers, r => Assert.Same(Looks.selOneblockMaterial[IslandMaterialColor.grey], r.Material));
+
+        block.controller.ChangeIslandMaterial(IslandType.Resource);
+        Assert.All(renderers, r => Assert.Same(normalGrey, r.Material));
+
+        block.controller.ChangeIslandMaterial(IslandType.Target);
+        Assert.All(renderers, r => Assert.Same(normalGrey, r.Material));
+    }
+
+    [Fact]
+    public void The_composition_glow_lights_every_player_tile_through_one_material()
+    {
+        var island = Build(Grid("##"));
+        var glow = new Color(0.3f, 0.6f, 1f);
+
+        Looks.ChangePlayerIslandEmission(glow);
+
+        Assert.All(island.controller.islandItems.SelectMany(t => t.PieceRenderers()), r => Assert.Equal(glow, r.Material!.Emission));
+    }
+
+    [Fact]
+    public void The_position_markers_are_green_and_red_half_transparent()
+    {
+        Assert.Equal(new Color(0.248f, 1f, 0f, 0.5019f), Looks.GetIslandAllowMaterial().Color);
+        Assert.Equal(new Color(1f, 0.05f, 0f, 0.5019f), Looks.GetIslandNotAllowMaterial().Color);
+        var touch = Build(Grid("##"), IslandType.TouchPosIsland);
+
+        touch.controller.ShowAllowTouchIslandPos(0, 0);
+        touch.controller.ShowNotAllowTouchIslandPos(0, 1);
+        touch.controller.ShowAllowTouchIslandPos(5, 5);
+
+        Assert.Same(Looks.GetIslandAllowMaterial(), Tile(touch, 0, 0).IslandPosMeshRenderer!.Material);
+        Assert.Same(Looks.GetIslandNotAllowMaterial(), Tile(touch, 0, 1).IslandPosMeshRenderer!.Material);
+        touch.controller.HideAllTouchIslandPos();
+        Assert.False(Tile(touch, 0, 0).IslandPos!.ActiveSelf);
+    }
+}
