@@ -78,6 +78,7 @@ public static class Runtime
         Tweens = new TweenRunner();
         Loop = new FrameLoop();
         Routines = new RoutineRunner(Loop);
+        Animation.AnimatorSystem.Install(Loop);
         Audio = new SilentAudioDevice();
         Loop.AddSystem(FramePhase.AfterTweens, _ => Audio.Update());
         Log = new GameLog { EchoToConsole = settings.LogToConsole };

@@ -42,6 +42,24 @@ public sealed class IslandTileTests : IslandTestBase
     }
 
     [Fact]
+    public void Composition_grows_the_island_by_a_blocks_land_at_its_offset_with_player_tiles()
+    {
+        var island = Build(Grid(
+            "#..",
+            "...",
+            "..."));
+        var block = Build(Grid("##", "#."), IslandType.Enemy, 21);
+
+        // The block lies at offset (ir, jr) = (1, −1): its cell (i, j) is frame cell (i + 1, j + 1).
+        island.controller.AddIslands(block.sourceData, 0, 0, 1, 1);
+
+        Assert.Equal(4, island.controller.IslandSize);
+        Assert.Equal(new[] { 1, 1, 1, 0 }, new[] { island.sourceData[1, 1], island.sourceData[1, 2], island.sourceData[2, 1], island.sourceData[2, 2] });
+        Assert.All(island.controller.islandItems, t => Assert.Equal(IslandType.Player, t.data.type));
+        Assert.Equal(PieceName(PosName.rb, 5), Tile(island, 1, 1).data.rb);
+    }
+
+    [Fact]
     public void Cells_outside_the_grid_are_ignored_and_a_cell_holds_one_tile()
     {
         var island = Build(Grid("#."));
