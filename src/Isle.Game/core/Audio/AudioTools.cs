@@ -66,6 +66,20 @@ public sealed class AudioTools : SingletonBase<AudioTools>
 
     public void PlaySound(AudioClip? audioClip, bool isLoop) => StartSound(audioClip, isLoop);
 
+    /// <summary>As <see cref="PlayBackgroundMusicFromResource"/>, with the clip read from an asset bundle.</summary>
+    public void PlayBackgroundMusicFromABPackage(string abPath, string abName, string resName)
+    {
+        MusicSource();
+        AssetBundleTools.Instance.LoadAssetBundleAsync<AudioClip>(abPath, abName, resName, StartMusic);
+    }
+
+    /// <summary>As <see cref="PlaySoundFromResource"/>, with the clip read from an asset bundle.</summary>
+    public void PlaySoundFromABPackage(string abPath, string abName, string resName, bool isLoop, Action<AudioSource>? callback)
+    {
+        var source = StartSound(AssetBundleTools.Instance.LoadAssetBundle<AudioClip>(abPath, abName, resName), isLoop);
+        callback?.Invoke(source);
+    }
+
     /// <summary>Stops and destroys an effect source of this service; any other source is left alone.</summary>
     public void StopAudioSource(AudioSource audio)
     {
