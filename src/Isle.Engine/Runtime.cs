@@ -79,6 +79,7 @@ public static class Runtime
         Loop = new FrameLoop();
         Routines = new RoutineRunner(Loop);
         Animation.AnimatorSystem.Install(Loop);
+        Navigation.NavigationSystem.Start(Loop);
         Audio = new SilentAudioDevice();
         Loop.AddSystem(FramePhase.AfterTweens, _ => Audio.Update());
         Log = new GameLog { EchoToConsole = settings.LogToConsole };
