@@ -2,21 +2,8 @@ using Tessaly;
 
 namespace Isle.Game.Tests.Core;
 
-public sealed class EventCenterRaiseTests
+public sealed class EventCenterRaiseTests : EventCenterTestBase
 {
-    private const string Key = "X";
-    private readonly EventCenter _center = new();
-    private readonly List<string> _calls = new();
-
-    private Listener Make(string name) => new(name, _calls);
-
-    private List<string> RaiseAndTake(BusOfKind bus)
-    {
-        _calls.Clear();
-        bus.Raise();
-        return _calls.ToList();
-    }
-
     [Theory]
     [InlineData(HandlerKind.NoArgument)]
     [InlineData(HandlerKind.IntArgument)]
