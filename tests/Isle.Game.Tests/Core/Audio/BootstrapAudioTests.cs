@@ -1,5 +1,6 @@
-using Isle.Engine.Scene;
-using Isle.Engine.Ui;
+using Isle.Engine;
+using Isle.Engine.Timing;
+using Isle.Game.Data;
 using Tessaly;
 
 namespace Isle.Game.Tests.Core.Audio;
@@ -7,8 +8,9 @@ namespace Isle.Game.Tests.Core.Audio;
 public sealed class BootstrapAudioTests : GameTestBase
 {
     [Fact]
-    public void The_started_game_plays_the_menu_music_and_its_button_clicks()
+    public void The_started_game_plays_the_menu_music_then_the_stage_music_once_the_stage_has_loaded()
     {
+        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)) });
         GameBootstrap.Start();
         StepFrame();
         StepFrame();
@@ -17,7 +19,8 @@ public sealed class BootstrapAudioTests : GameTestBase
         Assert.Equal(nameof(BGM.BGM_main), music.Clip!.Name);
         Assert.True(music.IsPlaying);
 
-        GameObject.Find("btn_OK")!.GetComponent<Button>()!.OnClick.Invoke();
-        Assert.Equal(nameof(SE.SE_UI_Button), AudioTools.Instance.soundList.Single().Clip!.Name);
+        for (var frame = 0; frame < 300 && AudioTools.Instance.bgMusicAudioSource?.Clip?.Name != nameof(BGM.BGM_game); frame++) StepFrame();
+        Assert.Equal(nameof(BGM.BGM_game), AudioTools.Instance.bgMusicAudioSource!.Clip!.Name);
+        Assert.True(Runtime.Time.Time >= GameSettingTools.Instance.MinLoadingTime, "the stage music starts once the loading cover has gone");
     }
 }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Isle.Game.Island;
+
+namespace Isle.Game.Content.Stage;
+
+/// <summary>
+/// Where things stand on the stage, in the screen terms of <see cref="StageView"/> (across, along).
+/// The target and the player's island sit in the middle; blocks rest at half size around them —
+/// below them (nearer the player) and at the sides — and appear further out, gliding in as the
+/// opening ends.
+/// </summary>
+internal static class StageLayout
+{
+    /// <summary>How much further out than its resting place a block appears.</summary>
+    private const float AppearDistance = 30f;
+
+    /// <summary>Resting places for 2 to 6 blocks, each (across, along).</summary>
+    private static readonly (float Across, float Along)[][] RestPlaces =
+    [
+        [(-7, -15), (7, -15)],
+        [(-11, -16), (0, -19), (11, -16)],
+        [(-11, -14), (-4, -20), (4, -20), (11, -14)],
+        [(-13, -6), (-9, -17), (0, -21), (9, -17), (13, -6)],
+        [(-13, -5), (-11, -15), (-4, -21), (4, -21), (11, -15), (13, -5)],
+    ];
+
+    /// <summary>Every appear and rest point by name, with its world position.</summary>
+    public static IEnumerable<(string Name, Vector3 Position)> AppearPoints()
+    {
+        for (var blockNum = AppearPointNames.MinBlocks; blockNum <= AppearPointNames.MaxBlocks; blockNum++)
+        {
+            var places = RestPlaces[blockNum - AppearPointNames.MinBlocks];
+            for (var k = 1; k <= blockNum; k++)
+            {
+                var (across, along) = places[k - 1];
+                var rest = new Vector2(across, along);
+                var outwards = Vector2.Normalize(rest) * AppearDistance;
+                yield return (AppearPointNames.Start(blockNum, k), StageView.Ground(rest.X + outwards.X, rest.Y + outwards.Y));
+                yield return (AppearPointNames.End(blockNum, k), StageView.Ground(across, along));
+            }
+        }
+    }
+
+    /// <summary>The helicopter comes in high from the far left and hovers above the stage's far side.</summary>
+    public static readonly Vector3 HelicopterStart = StageView.Ground(-45, 40, 30);
+
+    public static readonly Vector3 HelicopterEnd = StageView.Ground(-1, 2, 9);
+
+    /// <summary>The parachute leaves from under the hovering helicopter (its container sits at the origin).</summary>
+    public static readonly Vector3 ParachuteStart = HelicopterEnd - new Vector3(0, 3, 0);
+
+    /// <summary>The two low places the main camera can be switched between.</summary>
+    public static readonly Vector3 CameraLowNormal = StageView.CameraPlace(35, 80);
+
+    public static readonly Vector3 CameraLowSpecial = StageView.CameraPlace(25, 70) + StageView.ScreenRight * 20;
+
+    /// <summary>The boss island waits far out on the −z side of the islands until the boss fight.</summary>
+    public static readonly Vector3 BossIslandWait = new(0, 0, -70);
+
+    /// <summary>The sea's surface, below the tiles' tops.</summary>
+    public const float SeaLevel = -1f;
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
+using Isle.Game.Ui;
+using static Isle.Game.Content.Ui.UiBuild;
+
+namespace Isle.Game.Content.Ui;
+
+/// <summary>The pause window: a dimmed screen with a panel of three large buttons (continue, restart, quit).</summary>
+public static class PauseLayout
+{
+    public static GameObject Build(Transform parent)
+    {
+        var window = Stretched("PauseWindow", parent);
+        Panel(window, Color.Black.WithAlpha(0.6f));
+        var panel = Node("Panel", window.Transform, Centre, new Vector2(0, -20), new Vector2(720, 820));
+        Panel(panel, UiPalette.PanelSolid, 56, UiPalette.PanelEdge, 5);
+        var badge = Node("Badge", panel.Transform, Top, new Vector2(0, 80), new Vector2(170));
+        Panel(badge, UiPalette.Gold, 85, Color.White, 6, blocksPointer: false);
+        Picture(Node("Icon", badge.Transform, Centre, Vector2.Zero, new Vector2(90)), UiSpritePaths.Pause);
+        MenuButton(panel.Transform, "btn_ContinueStage", -150, UiPalette.Green, UiPalette.GreenDark, UiSpritePaths.Play, "战斗");
+        MenuButton(panel.Transform, "btn_RestartStage", -350, UiPalette.Gold, UiPalette.GoldDark, UiSpritePaths.Restart, "重新开始");
+        MenuButton(panel.Transform, "btn_QuitStage", -550, UiPalette.Red, UiPalette.RedDark, UiSpritePaths.MapPin, "地图");
+        window.AddComponent<PauseWindow>();
+        return window;
+    }
+
+    private static void MenuButton(Transform panel, string name, float y, Color color, Color edge, string icon, string caption)
+    {
+        var button = Node(name, panel, Top, new Vector2(0, y), new Vector2(560, 160), Centre);
+        Panel(button, color, 80, edge, 6);
+        Pressable(button);
+        Picture(Node("Icon", button.Transform, Left, new Vector2(90, 0), new Vector2(80)), icon);
+        Label(Node("Caption", button.Transform, Centre, new Vector2(40, 0), new Vector2(360, 110)), caption, 64, Color.White);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Isle.Engine.Rendering;
+
+namespace Isle.Game.Content.Ui;
+
+/// <summary>
+/// Paints a sprite from simple shapes given as signed distances (negative inside, in pixels),
+/// each edge smoothed over one pixel and blended over what is already painted. Coordinates are
+/// pixels from the upper-left corner, y growing downwards, as the sprite's rows run.
+/// </summary>
+public sealed class SpritePainter
+{
+    private readonly float[] _rgba;
+
+    public SpritePainter(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        _rgba = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Center => new(Width / 2f, Height / 2f);
+
+    /// <summary>Blends <paramref name="color"/> over every pixel by how much of it lies inside the shape.</summary>
+    public SpritePainter Fill(Func<Vector2, float> distance, Color color) => Fill(distance, _ => color);
+
+    /// <summary>As <see cref="Fill(Func{Vector2, float}, Color)"/>, with a colour that may change from pixel to pixel.</summary>
+    public SpritePainter Fill(Func<Vector2, float> distance, Func<Vector2, Color> color)
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                var coverage = Math.Clamp(0.5f - distance(p), 0f, 1f);
+                if (coverage <= 0) continue;
+                Blend((y * Width + x) * 4, color(p), coverage);
+            }
+        }
+        return this;
+    }
+
+    public Sprite ToSprite(string name)
+    {
+        var bytes = new byte[_rgba.Length];
+        for (var i = 0; i < bytes.Length; i += 4)
+        {
+            var a = _rgba[i + 3];
+            // Kept premultiplied while painting; stored straight, as sprites are.
+            for (var c = 0; c < 3; c++) bytes[i + c] = ToByte(a > 0 ? _rgba[i + c] / a : 0);
+            bytes[i + 3] = ToByte(a);
+        }
+        return new Sprite(name, Width, Height, bytes);
+    }
+
+    private void Blend(int index, Color color, float coverage)
+    {
+        var a = color.A * coverage;
+        var keep = 1 - a;
+        _rgba[index] = color.R * a + _rgba[index] * keep;
+        _rgba[index + 1] = color.G * a + _rgba[index + 1] * keep;
+        _rgba[index + 2] = color.B * a + _rgba[index + 2] * keep;
+        _rgba[index + 3] = a + _rgba[index + 3] * keep;
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+}

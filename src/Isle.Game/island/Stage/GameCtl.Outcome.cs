@@ -1,0 +1,78 @@
+using Isle.Engine;
+using Isle.Game.Battle;
+
+namespace Isle.Game.Island;
+
+public sealed partial class GameCtl
+{
+    /// <summary>Seconds between the last enemy block being won, with nothing left to place, and the composition.</summary>
+    public const float ComposeAfterLastWinDelay = 1f;
+
+    /// <summary>
+    /// After a drop: once the outline is covered and no monster is left in the battle, the islands
+    /// compose. During a fight nothing is checked; its end decides.
+    /// </summary>
+    public void CheckResult()
+    {
+        if (currentGameStep == GameStep.Fight || playerIsland == null || targetIsland == null) return;
+        if (!PlacementGrid.IsTargetCovered(targetIsland.sourceData, playerIsland.sourceData)) return;
+        Runtime.Log.Info("胜利了");
+        if (FightMgr.Instance.fightMonsters.Count == 0) ComposeIsland();
+    }
+
+    /// <summary>The placed blocks and the player's island start merging into one island.</summary>
+    public void ComposeIsland()
+    {
+        if (playerIsland == null || targetIsland == null) return;
+        currentGameStep = GameStep.IslandCompose;
+        targetIsland.controller.ShowPerfectEffect();
+        rangeIslandBlocks.Add(targetIsland);
+        StageSceneCtl.Instance.ComposeIsland(playerIsland, rangeIslandBlocks);
+    }
+
+    /// <summary>A dropped resource block is taken over: it turns to the player's side and its units convert.</summary>
+    public void OccupyIsland(int id)
+    {
+        var block = islandBlocks.Find(b => b.id == id);
+        if (block == null)
+        {
+            Runtime.Log.Error("传入岛屿ID错误" + id);
+            return;
+        }
+        block.type = IslandType.Player;
+        block.controller.ChangeIslandBelong(IslandType.Player);
+        // The converted soldiers register themselves as they appear; the list is empty now.
+        FightMgr.Instance.AddSoldiers(block.controller.soldiers);
+    }
+
+    /// <summary>
+    /// An enemy block has been won: it turns to the player's side, and the stage goes on fighting
+    /// the next placed enemy block, back to free placement, or, with everything placed and won, to
+    /// the composition a moment later.
+    /// </summary>
+    public void ComposeIslandFightSuccess(int islandId)
+    {
+        var block = islandBlocks.Find(b => b.id == islandId);
+        if (block == null)
+        {
+            Runtime.Log.Error("合并岛屿ID错误" + islandId);
+            return;
+        }
+        block.controller.ChangeIslandBelong(IslandType.Player);
+        block.type = IslandType.Player;
+        if (composeIslands.Exists(placed => placed.island.type == IslandType.Enemy)) ChangeStep(GameStep.Fight);
+        else if (freeIslandBlocks.Count > 0) ChangeStep(GameStep.Free);
+        else _stageTasks.After(ComposeAfterLastWinDelay, ComposeIsland);
+    }
+
+    /// <summary>
+    /// Moves the stage to <paramref name="step"/>. While a released block is still flying back or
+    /// dropping, the step it will restore on landing is changed instead: writing the step itself
+    /// would be undone by the landing, which could leave the stage fighting with no monster left.
+    /// </summary>
+    private void ChangeStep(GameStep step)
+    {
+        if (currentGameStep == GameStep.IslandDown) preGameStep = step;
+        else currentGameStep = step;
+    }
+}

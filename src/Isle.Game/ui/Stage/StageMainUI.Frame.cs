@@ -1,0 +1,23 @@
+using System.Globalization;
+using Isle.Engine;
+
+namespace Isle.Game.Ui;
+
+// The HUD's per-frame work while a stage runs: the boss's health and the energy's recovery.
+public sealed partial class StageMainUI
+{
+    /// <summary>Shows the boss's health as a bar and a whole percentage; no health at all reads 0%.</summary>
+    public void ShowBossHealth(float current, float total)
+    {
+        var known = total > 0;
+        SetSliderValue(sli_BossHP, known ? current / total : 0f);
+        var percent = known ? (int)(current * 100f / total) : 0;
+        SetText(txt_BossHpPercentage, percent.ToString(CultureInfo.InvariantCulture) + "%");
+    }
+
+    protected override void Update()
+    {
+        if (StageFlow.Controller == null) return;
+        if (isRecoveryEnergy) RecoverEnergy(Runtime.Time.DeltaTime);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Isle.Engine;
+using Isle.Game.Battle;
+using Isle.Game.Island;
+using Isle.Game.Ui;
+using Tessaly;
+
+namespace Isle.Game.Tests.Island.Stage;
+
+/// <summary>Placing the blocks of stage 1: two resource blocks, 11 and 12, both belonging at offset (0, 0).</summary>
+public sealed class PlacementTests : StageTestBase
+{
+    private static readonly (int, int)[] Block11Cells = [(3, 3), (3, 4), (4, 3)];
+    private static readonly (int, int)[] Block12Cells = [(3, 5), (4, 4), (4, 5)];
+
+    public PlacementTests() => PlayOpening();
+
+    [Fact]
+    public void A_resource_block_dropped_on_its_place_covers_its_cells_and_turns_to_the_player()
+    {
+        Place(Block(11), 0, 0);
+
+        Assert.Equal(Block12Cells, WaitingCells());
+        Assert.Equal(GameStep.Free, Stage.currentGameStep);
+        Assert.Equal(IslandType.Player, Block(11).type);
+        Assert.Equal([11], Stage.rangeIslandBlocks.Select(b => b.id));
+        Assert.Equal([12], Stage.freeIslandBlocks.Select(b => b.id));
+        Assert.Equal([11], Stage.usedBlockIDs);
+        Assert.Equal((11, 0, 0), Stage.composeIslands.Select(e => (e.island.id, e.ir, e.jr)).Single());
+        Assert.Equal(1, StageMainUI.Instance!.currentUnlockNum);
+        // Its survivors turn into the player's soldiers one by one and join the battle registry.
+        RunFor(1.5f);
+        var converted = Block(11).controller.soldiers;
+        Assert.NotEmpty(converted);
+        Assert.All(converted, unit => Assert.Contains(unit, FightMgr.Instance.fightSoldiers));
+    }
+
+    [Theory]
+    [InlineData(true, 0, 1)]   // two of its cells would lie on cells block 11 already covers
+    [InlineData(false, 1, 0)]  // two of its cells would lie on the player's own island
+    [InlineData(false, -3, 0)] // outside the outline
+    public void A_block_released_where_it_may_not_land_flies_back_and_changes_nothing(bool placeOtherFirst, int ir, int jr)
+    {
+        if (placeOtherFirst) Place(Block(11), 0, 0);
+        var waiting = WaitingCells();
+        var block = Block(12);
+        var unselected = Events.Count(e => e == EventKey.TouchUnSelectIsland);
+
+        Place(block, ir, jr);
+
+        Assert.True(Vector3.Distance(block.initPos, block.islandObj.Transform.Position) < 0.01f, "the block is back at its resting place");
+        Assert.Equal(GameStep.Free, Stage.currentGameStep);
+        Assert.Equal(waiting, WaitingCells());
+        Assert.Contains(block, Stage.freeIslandBlocks);
+        Assert.DoesNotContain(block, Stage.rangeIslandBlocks);
+        Assert.DoesNotContain(12, Stage.usedBlockIDs);
+        Assert.Equal(IslandType.Resource, block.type);
+        Assert.Null(Stage.touchIsland);
+        Assert.Equal(unselected + 1, Events.Count(e => e == EventKey.TouchUnSelectIsland));
+        Assert.Equal(placeOtherFirst ? 1 : 0, StageMainUI.Instance!.currentUnlockNum);
+    }
+
+    [Fact]
+    public void Dragging_marks_each_cell_of_the_block_allowed_or_blocked_where_it_would_land()
+    {
+        Place(Block(11), 0, 0);
+        Pick(Block(12));
+        DragTo(0, 1);
+
+        // At offset (0, 1) the cells land on (3, 4) and (4, 3), covered by block 11, and on (4, 4), still open.
+        var markers = Stage.touchPosIsland!.controller;
+        var allowed = IslandMateralTools.Instance.GetIslandAllowMaterial();
+        var shown = markers.islandItems.Where(t => t.IslandPos!.ActiveSelf)
+            .Select(t => (t.i - GameCtl.TouchPosMargin, t.j - GameCtl.TouchPosMargin, t.IslandPosMeshRenderer!.Material == allowed))
+            .OrderBy(c => c).ToList();
+        Assert.Equal([(3, 4, false), (4, 3, false), (4, 4, true)], shown);
+        Assert.True(Stage.isHaveErrorBlock);
+    }
+
+    [Fact]
+    public void Picking_a_placed_block_up_in_free_play_uncovers_its_cells_and_takes_its_soldiers_out_of_the_battle()
+    {
+        var block = Block(11);
+        Place(block, 0, 0);
+        RunFor(1.5f);
+        Assert.NotEmpty(block.controller.soldiers);
+
+        Pick(block);
+
+        Assert.Equal(Block11Cells.Concat(Block12Cells).Order(), WaitingCells());
+        Assert.All(Block11Cells, c => Assert.True(Stage.targetIsland!.controller.GetIslandItem(c.Item1, c.Item2)!.IslandEmpty!.ActiveSelf));
+        Assert.Empty(Stage.composeIslands);
+        Assert.Contains(block, Stage.freeIslandBlocks);
+        Assert.Empty(FightMgr.Instance.fightSoldiers.Intersect(block.controller.soldiers));
+        Assert.Equal(EventKey.RemoveANewBlockSuccess, Events.Last(e => e is EventKey.RemoveANewBlockSuccess or EventKey.AddANewBlockSuccess));
+        Assert.Equal(0, StageMainUI.Instance!.currentUnlockNum);
+
+        // Put down again, it covers its cells and brings its soldiers back into the battle.
+        DragTo(0, 0);
+        Release();
+        Assert.Equal(Block12Cells, WaitingCells());
+        Assert.All(block.controller.soldiers, unit => Assert.Contains(unit, FightMgr.Instance.fightSoldiers));
+    }
+
+    [Fact]
+    public void The_player_island_and_empty_water_cannot_be_picked()
+    {
+        Stage.TouchDown(Stage.playerIsland!.controller);
+        Assert.False(Stage.isCanTouch);
+        Stage.TouchDown(null);
+        Assert.False(Stage.isCanTouch);
+        Assert.Null(Stage.touchIsland);
+        Assert.DoesNotContain(EventKey.TouchSelectIsland, Events);
+    }
+
+    [Fact]
+    public void Covering_the_whole_outline_composes_the_islands()
+    {
+        Place(Block(11), 0, 0);
+        Place(Block(12), 0, 0);
+
+        Assert.Equal(GameStep.IslandCompose, Stage.currentGameStep);
+        Assert.Equal(GameCtl.NoBlockPos, Stage.GetCurrentBlockPos());
+        RunUntil(() => Events.Contains(EventKey.IslandCompose), "the composition animation");
+    }
+
+    [Fact]
+    public void Pausing_stops_game_time_and_continuing_lets_it_run_again()
+    {
+        Stage.PauseGame();
+        Assert.Equal(0, Runtime.Time.TimeScale);
+        var before = Runtime.Time.Time;
+        RunFor(0.5f);
+        Assert.Equal(before, Runtime.Time.Time);
+
+        Stage.ContinueGame();
+        RunFor(0.5f);
+        Assert.Equal(1, Runtime.Time.TimeScale);
+        Assert.True(Runtime.Time.Time > before);
+    }
+}
