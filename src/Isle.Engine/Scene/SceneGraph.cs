@@ -59,13 +59,13 @@ public sealed class SceneGraph
             if (b.EnabledState && !b.Started)
             {
                 b.Started = true;
-                Invoke(b.Start, b);
+                Invoke(b, Callback.Start);
             }
         }
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.EnabledState && b.Started) Invoke(b.Update, b);
+            if (b.EnabledState && b.Started) Invoke(b, Callback.Update);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class SceneGraph
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if (b.EnabledState && b.Started) Invoke(b.LateUpdate, b);
+            if (b.EnabledState && b.Started) Invoke(b, Callback.LateUpdate);
         }
     }
 
@@ -172,7 +172,7 @@ public sealed class SceneGraph
         if (active && !c.Awoken)
         {
             c.Awoken = true;
-            Invoke(c.Awake, c);
+            Invoke(c, Callback.Awake);
             active = c.GameObject.ActiveInHierarchy && !c.GameObject.DestroyQueued;
         }
         if (c is not Behaviour b) return;
@@ -180,12 +180,12 @@ public sealed class SceneGraph
         if (shouldRun && !b.EnabledState)
         {
             b.EnabledState = true;
-            Invoke(b.OnEnable, b);
+            Invoke(b, Callback.OnEnable);
         }
         else if (!shouldRun && b.EnabledState)
         {
             b.EnabledState = false;
-            Invoke(b.OnDisable, b);
+            Invoke(b, Callback.OnDisable);
         }
     }
 
@@ -234,9 +234,9 @@ public sealed class SceneGraph
             if (c is Behaviour { EnabledState: true } b)
             {
                 b.EnabledState = false;
-                Invoke(b.OnDisable, b);
+                Invoke(b, Callback.OnDisable);
             }
-            if (c.Awoken) Invoke(c.OnDestroy, c);
+            if (c.Awoken) Invoke(c, Callback.OnDestroy);
         }
         foreach (var child in go.Transform.Children.ToArray()) RunDestroyCallbacks(child.GameObject);
     }
@@ -247,25 +247,54 @@ public sealed class SceneGraph
         if (c is Behaviour { EnabledState: true } b)
         {
             b.EnabledState = false;
-            Invoke(b.OnDisable, b);
+            Invoke(b, Callback.OnDisable);
         }
-        if (c.Awoken) Invoke(c.OnDestroy, c);
+        if (c.Awoken) Invoke(c, Callback.OnDestroy);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponentEntry(c);
         _behavioursNeedCompaction = true;
     }
 
-    private void Invoke(Action callback, Component owner)
+    private enum Callback
+    {
+        Awake,
+        OnEnable,
+        Start,
+        Update,
+        LateUpdate,
+        OnDisable,
+        OnDestroy,
+    }
+
+    /// <summary>Runs one lifecycle callback; an error is logged and the frame goes on. No delegate is made per call.</summary>
+    private void Invoke(Component owner, Callback callback)
     {
         try
         {
-            callback();
+            switch (callback)
+            {
+                case Callback.Awake: owner.Awake(); break;
+                case Callback.OnDestroy: owner.OnDestroy(); break;
+                default: InvokeBehaviour((Behaviour)owner, callback); break;
+            }
         }
         catch (Exception e)
         {
             CallbackErrorCount++;
             LastCallbackError = e;
             Runtime.Log.Error($"{owner.GetType().Name} on '{owner.GameObject.Name}': {e}");
+        }
+    }
+
+    private static void InvokeBehaviour(Behaviour behaviour, Callback callback)
+    {
+        switch (callback)
+        {
+            case Callback.OnEnable: behaviour.OnEnable(); break;
+            case Callback.Start: behaviour.Start(); break;
+            case Callback.Update: behaviour.Update(); break;
+            case Callback.LateUpdate: behaviour.LateUpdate(); break;
+            case Callback.OnDisable: behaviour.OnDisable(); break;
         }
     }
 

@@ -15,6 +15,7 @@ internal static class UnitModels
         {
             ArmyData army => army.PrefabName,
             MonsterData monster => monster.PrefabName,
+            Player.PlayerHeroTransData hero => hero.PrefabName,
             _ => null,
         };
         var item = prefab is { } itemId ? GameItemTools.Instance.GetGameItemByID(itemId) : null;

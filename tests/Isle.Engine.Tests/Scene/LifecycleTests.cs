@@ -170,6 +170,25 @@ public sealed class LifecycleTests : EngineTest
         Assert.Empty(Runtime.Scene.Roots);
     }
 
+    [Fact]
+    public void Updating_many_behaviours_allocates_nothing_per_behaviour()
+    {
+        for (var i = 0; i < 200; i++) new GameObject("unit").AddComponent<Idle>();
+        Frames(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(100);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+        // The frame loop's own bookkeeping may take a few bytes; 200 behaviours must add nothing.
+        Assert.True(perFrame < 64, $"{perFrame} bytes per frame");
+    }
+
+    private sealed class Idle : Behaviour
+    {
+        public int Ticks;
+
+        protected internal override void Update() => Ticks++;
+    }
+
     private sealed class SpawnOnDestroy : Behaviour
     {
         public Action<GameObject>? Spawned;

@@ -20,12 +20,11 @@ public static class StageScene
     /// <summary>Builds the scene in the live world (once per game) and returns its holder.</summary>
     public static StageSceneCtl Build()
     {
-        AnimatorSystem.Install(Runtime.Loop);
         StageContent.Register();
         var root = new GameObject("StageScene");
         root.SetActive(false);
         BuildLight(root.Transform);
-        StageParts.Model(root.Transform, "Sea", StageMeshes.Sea(600f, 96), new Material("stage/sea", Color.White), new Vector3(0, StageLayout.SeaLevel, 0));
+        StageParts.Model(root.Transform, "Sea", StageMeshes.Sea(400f, 48), new Material("stage/sea", Color.White), new Vector3(0, StageLayout.SeaLevel, 0));
         var scene = BuildHolder(root.Transform);
         BuildCamera(root.Transform);
         BuildTouch(root.Transform);
