@@ -67,7 +67,7 @@ public partial class SolderControllerBase
         DestroyEffect();
         DieEffect = StartEffect(DieEffectPrefab);
         solderAnimator?.SetTrigger(UnitAnimation.DieTrigger);
-        SetObstacle(false);
+        SwitchObstacleOff();
         if (soldierController != null) soldierController.Enabled = false;
     }
 

@@ -123,7 +123,7 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
     protected override void Awake()
     {
         FindParts();
-        SetObstacle(false);
+        SwitchObstacleOff();
     }
 
     public virtual void Init(ISoldierOrMonsterData data)
@@ -183,7 +183,7 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
         isDie = false;
         isCanAttack = true;
         if (soldierFSM != null) soldierFSM.Enabled = true;
-        SetObstacle(false);
+        SwitchObstacleOff();
         if (soldierController != null) soldierController.Enabled = true;
     }
 
@@ -198,10 +198,10 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
     }
 
     /// <summary>Units never stand as navigation obstacles: the obstacle stays off.</summary>
-    public void CloseAStarDynamic() => SetObstacle(false);
+    public void CloseAStarDynamic() => SwitchObstacleOff();
 
     /// <summary>Units never stand as navigation obstacles, so opening leaves the obstacle off too.</summary>
-    public void OpenAStarDynamic() => SetObstacle(false);
+    public void OpenAStarDynamic() => SwitchObstacleOff();
 
     /// <summary>Puts <paramref name="side"/> on the renderer at <paramref name="index"/>; a missing side or renderer changes nothing.</summary>
     protected void PaintRenderer(int index, Material? side)
@@ -246,5 +246,5 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
         healthBar ??= GameObject.GetComponentInChildren<UnitHealthBar>(includeInactive: true);
     }
 
-    private void SetObstacle(bool on) => AStarDyanmic?.GameObject.SetActive(on);
+    private void SwitchObstacleOff() => AStarDyanmic?.GameObject.SetActive(false);
 }

@@ -44,10 +44,10 @@ internal static class StageLayout
     /// <summary>The helicopter comes in high from the far left and hovers above the stage's far side.</summary>
     public static readonly Vector3 HelicopterStart = StageView.Ground(-45, 40, 30);
 
-    public static readonly Vector3 HelicopterEnd = StageView.Ground(-1, 2, 9);
+    public static readonly Vector3 HelicopterEnd = StageView.Ground(-1, 2, 15);
 
-    /// <summary>The parachute leaves from under the hovering helicopter (its container sits at the origin).</summary>
-    public static readonly Vector3 ParachuteStart = HelicopterEnd - new Vector3(0, 3, 0);
+    /// <summary>The parachute leaves from under the hovering helicopter, its canopy clear of the skids (its container sits at the origin).</summary>
+    public static readonly Vector3 ParachuteStart = HelicopterEnd - new Vector3(0, 7.5f, 0);
 
     /// <summary>The two low places the main camera can be switched between.</summary>
     public static readonly Vector3 CameraLowNormal = StageView.CameraPlace(35, 80);

@@ -20,9 +20,14 @@ public static class HudLayout
     /// <summary>The width of the title row and the boss bar, leaving room for the pause button.</summary>
     public const float BandWidth = 880;
 
+    /// <summary>
+    /// Builds the HUD under <paramref name="parent"/>. It is built inactive and woken at the end, as a
+    /// loaded scene is, so every piece wakes with its settings in place.
+    /// </summary>
     public static GameObject Build(Transform parent)
     {
         var hud = Stretched("StageMainUI", parent);
+        hud.SetActive(false);
         BuildTitle(hud.Transform);
         BuildPauseButton(hud.Transform);
         HudBossFightLayout.Build(hud.Transform);
@@ -30,6 +35,7 @@ public static class HudLayout
         BuildBalanceHolders(hud.Transform);
         HudLoadingLayout.Build(hud.Transform);
         hud.AddComponent<StageMainUI>();
+        hud.SetActive(true);
         return hud;
     }
 

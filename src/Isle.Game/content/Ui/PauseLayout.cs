@@ -13,14 +13,14 @@ public static class PauseLayout
     {
         var window = Stretched("PauseWindow", parent);
         Panel(window, Color.Black.WithAlpha(0.6f));
-        var panel = Node("Panel", window.Transform, Centre, new Vector2(0, -20), new Vector2(720, 820));
+        var panel = Node("Panel", window.Transform, Centre, new Vector2(0, -40), new Vector2(720, 770));
         Panel(panel, UiPalette.PanelSolid, 56, UiPalette.PanelEdge, 5);
-        var badge = Node("Badge", panel.Transform, Top, new Vector2(0, 80), new Vector2(170));
+        var badge = Node("Badge", panel.Transform, Top, Vector2.Zero, new Vector2(170), Centre);
         Panel(badge, UiPalette.Gold, 85, Color.White, 6, blocksPointer: false);
         Picture(Node("Icon", badge.Transform, Centre, Vector2.Zero, new Vector2(90)), UiSpritePaths.Pause);
-        MenuButton(panel.Transform, "btn_ContinueStage", -150, UiPalette.Green, UiPalette.GreenDark, UiSpritePaths.Play, "战斗");
-        MenuButton(panel.Transform, "btn_RestartStage", -350, UiPalette.Gold, UiPalette.GoldDark, UiSpritePaths.Restart, "重新开始");
-        MenuButton(panel.Transform, "btn_QuitStage", -550, UiPalette.Red, UiPalette.RedDark, UiSpritePaths.MapPin, "地图");
+        MenuButton(panel.Transform, "btn_ContinueStage", -200, UiPalette.Green, UiPalette.GreenDark, UiSpritePaths.Play, "继续");
+        MenuButton(panel.Transform, "btn_RestartStage", -400, UiPalette.Gold, UiPalette.GoldDark, UiSpritePaths.Restart, "重新开始");
+        MenuButton(panel.Transform, "btn_QuitStage", -600, UiPalette.Red, UiPalette.RedDark, UiSpritePaths.MapPin, "退出");
         window.AddComponent<PauseWindow>();
         return window;
     }

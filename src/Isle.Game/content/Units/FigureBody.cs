@@ -37,7 +37,4 @@ internal sealed record FigureBody(
     float HitHeight,
     float Height,
     float Radius,
-    AnimatorController Animator)
-{
-    public int TriangleCount => Parts.Sum(part => part.Mesh?.TriangleCount ?? 0);
-}
+    AnimatorController Animator);

@@ -130,8 +130,8 @@ internal static class InfantryRig
     private static AnimationClip Run(RigRest rest, float armSwing)
     {
         var clip = rest.Clip(UnitAnimation.RunState, 0.5f, loop: true)
-            .Turn(LegL, (0, new Vector3(-38, 0, 0)), (0.5f, new Vector3(38, 0, 0)), (1f, new Vector3(-38, 0, 0)))
-            .Turn(LegR, (0, new Vector3(38, 0, 0)), (0.5f, new Vector3(-38, 0, 0)), (1f, new Vector3(38, 0, 0)))
+            .Turn(LegL, (0, new Vector3(-30, 0, 0)), (0.5f, new Vector3(30, 0, 0)), (1f, new Vector3(-30, 0, 0)))
+            .Turn(LegR, (0, new Vector3(30, 0, 0)), (0.5f, new Vector3(-30, 0, 0)), (1f, new Vector3(30, 0, 0)))
             .Move(Hips, (0, Vector3.Zero), (0.25f, new Vector3(0, 0.05f, 0)), (0.5f, Vector3.Zero), (0.75f, new Vector3(0, 0.05f, 0)), (1f, Vector3.Zero))
             .Turn(Torso, (0, new Vector3(10, 0, 0)), (1f, new Vector3(10, 0, 0)));
         if (armSwing > 0)

@@ -12,8 +12,6 @@ internal sealed class PartBuilder
 {
     private readonly MeshBuilder _mesh = new();
 
-    public int TriangleCount { get; private set; }
-
     /// <summary>A box centred on <paramref name="center"/>, turned by <paramref name="rotation"/>; the top may take its own colour.</summary>
     public PartBuilder Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null, Color? top = null) =>
         Frustum(center, new Vector2(size.X, size.Z), new Vector2(size.X, size.Z), size.Y, color, rotation, top);
@@ -91,7 +89,6 @@ internal sealed class PartBuilder
         var id = _mesh.AddVertex(d, normal, color);
         _mesh.AddTriangle(ia, ib, ic);
         _mesh.AddTriangle(ia, ic, id);
-        TriangleCount += 2;
     }
 
     private void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color, Vector3 inside)
@@ -106,6 +103,5 @@ internal sealed class PartBuilder
         }
         var normal = Vector3.Normalize(cross);
         _mesh.AddTriangle(_mesh.AddVertex(a, normal, color), _mesh.AddVertex(b, normal, color), _mesh.AddVertex(c, normal, color));
-        TriangleCount++;
     }
 }

@@ -17,7 +17,6 @@ internal static class UnitPalette
 
     public static readonly Color Skin = Color.FromHex("#F1C39A");
     public static readonly Color Cloth = Color.FromHex("#3E4552");
-    public static readonly Color Boots = Color.FromHex("#2A2E36");
     public static readonly Color Metal = Color.FromHex("#6E7682");
     public static readonly Color DarkMetal = Color.FromHex("#3A3F48");
     public static readonly Color Helmet = Color.FromHex("#5D6B4E");

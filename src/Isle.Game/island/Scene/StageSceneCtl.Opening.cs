@@ -34,15 +34,15 @@ public sealed partial class StageSceneCtl
         var opening = _opening;
         ResourceLoadTools.Instance.LoadAsync<GameObject>(helicopterPath, helicopter =>
         {
+            if (opening != _opening || IsDestroyed)
+            {
+                GameObject.Destroy(helicopter);
+                return;
+            }
             if (helicopter == null)
             {
                 Runtime.Log.Error($"the helicopter template {helicopterPath} is missing; the opening goes on without it");
                 EventCenter.Instance.EventTrigger(EventKey.HelicopterShowFinish);
-                return;
-            }
-            if (opening != _opening || IsDestroyed)
-            {
-                GameObject.Destroy(helicopter);
                 return;
             }
             DestroyHelicopter();

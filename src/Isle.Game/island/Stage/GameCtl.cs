@@ -75,7 +75,9 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
         FightMgr.Instance.ClearStage();
         BossIsland.Instance.ClearStage();
         ClearStage();
+        WindowBase.Instance?.Tran_MainUI?.GameObject.SetActive(false);
         InitStageData(PlayerDataCtl.Instance.GetNextStageID());
+        WindowBase.Instance?.ShowStageMainUI();
         isOpenGuide = false;
     }
 
@@ -109,10 +111,18 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
     }
 
     /// <summary>Shows the pause screen and stops game time.</summary>
-    public void PauseGame() => Runtime.Time.TimeScale = 0;
+    public void PauseGame()
+    {
+        PauseWindow.Instance?.ShowPanel();
+        Runtime.Time.TimeScale = 0;
+    }
 
     /// <summary>Hides the pause screen and lets game time run again.</summary>
-    public void ContinueGame() => Runtime.Time.TimeScale = 1;
+    public void ContinueGame()
+    {
+        PauseWindow.Instance?.HidePanel();
+        Runtime.Time.TimeScale = 1;
+    }
 
     protected override void Init()
     {

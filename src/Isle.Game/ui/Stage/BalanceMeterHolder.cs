@@ -1,3 +1,4 @@
+using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
@@ -47,10 +48,10 @@ public sealed class BalanceMeterHolder
         }
         balanceObj = meter;
         meter.Transform.SetParent(container, worldPositionStays: false);
-        meter.Transform.LocalScale = System.Numerics.Vector3.One;
+        meter.Transform.LocalScale = Vector3.One;
         var rect = RectTransform.Of(meter);
-        rect.AnchoredPosition = System.Numerics.Vector2.Zero;
-        rect.OffsetMin = System.Numerics.Vector2.Zero;
-        rect.OffsetMax = System.Numerics.Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
     }
 }

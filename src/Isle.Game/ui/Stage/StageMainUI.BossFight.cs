@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Data;
@@ -32,15 +35,15 @@ public sealed partial class StageMainUI
         var warning = ResourceLoadTools.Instance.Load<GameObject>(WarningPath);
         if (warning == null)
         {
-            Isle.Engine.Runtime.Log.Error($"the boss warning \"{WarningPath}\" could not be loaded");
+            Runtime.Log.Error($"the boss warning \"{WarningPath}\" could not be loaded");
             return;
         }
         warning.Transform.SetParent(Transform, worldPositionStays: false);
-        warning.Transform.LocalScale = System.Numerics.Vector3.One;
-        warning.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        warning.Transform.LocalScale = Vector3.One;
+        warning.Transform.LocalPosition = Vector3.Zero;
         var rect = RectTransform.Of(warning);
-        rect.OffsetMin = System.Numerics.Vector2.Zero;
-        rect.OffsetMax = System.Numerics.Vector2.Zero;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
     }
 
     /// <summary>The warning has played: the title row gives way to the boss fight's display, and energy starts.</summary>
@@ -56,7 +59,7 @@ public sealed partial class StageMainUI
         _energy = new BossFightEnergy(settings.BossFightMaxPower, settings.BossFightRecoveryStep);
         _energy.Begin(settings.BossFightInitEnergy);
         isRecoveryEnergy = true;
-        SetText(txt_BuildPowerNum, _energy.Shown.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(txt_BuildPowerNum, _energy.Shown.ToString(CultureInfo.InvariantCulture));
         SetSliderValue(sli_BuildPower, settings.BossFightInitEnergy / settings.BossFightMaxPower);
     }
 
@@ -65,6 +68,6 @@ public sealed partial class StageMainUI
     {
         _energy.Tick(deltaTime);
         SetSliderValue(sli_BuildPower, _energy.Gauge);
-        SetText(txt_BuildPowerNum, _energy.Shown.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(txt_BuildPowerNum, _energy.Shown.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -3,7 +3,7 @@ using Isle.Engine;
 
 namespace Isle.Game.Ui;
 
-// The HUD's per-frame work while a stage runs: the boss's health and the energy's recovery.
+// The HUD's per-frame work while a stage runs, and the boss's health.
 public sealed partial class StageMainUI
 {
     /// <summary>Shows the boss's health as a bar and a whole percentage; no health at all reads 0%.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
@@ -73,9 +74,9 @@ public sealed partial class StageMainUI
     private void PlaceBlockSlot(GameObject slot, string name)
     {
         slot.Transform.SetParent(GetSavedComponent<Transform>(con_TitleContainer), worldPositionStays: false);
-        slot.Transform.LocalScale = System.Numerics.Vector3.One;
-        slot.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        slot.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        slot.Transform.LocalScale = Vector3.One;
+        slot.Transform.LocalPosition = Vector3.Zero;
+        slot.Transform.LocalRotation = Quaternion.Identity;
         if (FirstImageChild(slot) is not { } image) return;
         image.GameObject.Name = name;
         AddSavedComponent(image.Transform);

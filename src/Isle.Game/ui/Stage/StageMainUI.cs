@@ -1,3 +1,4 @@
+using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
@@ -35,7 +36,7 @@ public sealed partial class StageMainUI : UIBase
     private const string con_Skill = "con_Skill";
 
     private static StageMainUI? _instance;
-    private BalanceMeterHolder _balance = new();
+    private readonly BalanceMeterHolder _balance = new();
 
     /// <summary>The five hero-skill buttons, index 0..4.</summary>
     public readonly List<StageHeroSkill> heroSkillBtnCtls = new();
@@ -72,14 +73,14 @@ public sealed partial class StageMainUI : UIBase
     {
         base.Awake();
         _instance = this;
-        // Plain objects are shared by the copies of a template; each HUD keeps its own.
-        _balance = new BalanceMeterHolder();
-        _energy = new BossFightEnergy(0f, 0f);
         HideUI<Transform>(con_TitleContainer);
         HideUI<Transform>(con_BalanceContainer);
         HideUI<Button>(btn_Boss);
         MakeHeroSkillButtons();
     }
+
+    /// <summary>Once the panel runs, its pause button pauses the stage.</summary>
+    protected override void Start() => AddClickListener(btn_Stop, () => GameCtl.Instance.PauseGame());
 
     protected override void OnEnable()
     {
@@ -119,8 +120,8 @@ public sealed partial class StageMainUI : UIBase
                 return;
             }
             button.Transform.SetParent(row, worldPositionStays: false);
-            button.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-            button.Transform.LocalScale = new System.Numerics.Vector3(0.8f);
+            button.Transform.LocalPosition = Vector3.Zero;
+            button.Transform.LocalScale = new Vector3(0.8f);
             heroSkillBtnCtls.Add(skill);
         }
     }

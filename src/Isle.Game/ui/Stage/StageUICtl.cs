@@ -10,7 +10,7 @@ namespace Isle.Game.Ui;
 public sealed class StageUICtl : Behaviour
 {
     private static StageUICtl? _instance;
-    private BalanceMeterHolder _holder = new();
+    private readonly BalanceMeterHolder _holder = new();
 
     /// <summary>Where the meter is shown; set with the scene.</summary>
     public Transform? BalanceContainer;
@@ -20,12 +20,7 @@ public sealed class StageUICtl : Behaviour
     /// <summary>The meter while it is shown.</summary>
     public GameObject? balanceObj => _holder.balanceObj;
 
-    protected override void Awake()
-    {
-        _instance = this;
-        // Plain objects are shared by the copies of a template; each holder keeps its own.
-        _holder = new BalanceMeterHolder();
-    }
+    protected override void Awake() => _instance = this;
 
     protected override void OnEnable()
     {

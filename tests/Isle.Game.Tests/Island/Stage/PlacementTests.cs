@@ -103,6 +103,24 @@ public sealed class PlacementTests : StageTestBase
     }
 
     [Fact]
+    public void Soldiers_converting_on_a_block_that_is_picked_up_join_the_battle_only_when_it_is_put_down()
+    {
+        var block = Block(11);
+        Place(block, 0, 0);
+        // Picked up again before its survivors have turned into soldiers.
+        Pick(block);
+        RunFor(1.5f);
+        var converted = block.controller.soldiers;
+        Assert.NotEmpty(converted);
+        Assert.Empty(FightMgr.Instance.fightSoldiers.Intersect(converted));
+
+        DragTo(0, 0);
+        Release();
+
+        Assert.All(converted, unit => Assert.Single(FightMgr.Instance.fightSoldiers, registered => registered == unit));
+    }
+
+    [Fact]
     public void The_player_island_and_empty_water_cannot_be_picked()
     {
         Stage.TouchDown(Stage.playerIsland!.controller);
@@ -129,6 +147,7 @@ public sealed class PlacementTests : StageTestBase
     {
         Stage.PauseGame();
         Assert.Equal(0, Runtime.Time.TimeScale);
+        Assert.True(PauseWindow.Instance!.GameObject.ActiveInHierarchy);
         var before = Runtime.Time.Time;
         RunFor(0.5f);
         Assert.Equal(before, Runtime.Time.Time);
@@ -137,5 +156,6 @@ public sealed class PlacementTests : StageTestBase
         RunFor(0.5f);
         Assert.Equal(1, Runtime.Time.TimeScale);
         Assert.True(Runtime.Time.Time > before);
+        Assert.False(PauseWindow.Instance.GameObject.ActiveInHierarchy);
     }
 }

@@ -45,6 +45,18 @@ public sealed class StageLoadingTests : StageTestBase
     }
 
     [Fact]
+    public void A_stage_cleared_while_its_loading_cover_waits_never_brings_its_helicopter()
+    {
+        RunUntil(() => FirstRaised.ContainsKey(EventKey.StageLoadFinished), "the stage to load");
+
+        Stage.ClearStage();
+        RunFor(GameSettingTools.Instance.MinLoadingTime + 1);
+
+        Assert.DoesNotContain(EventKey.HelicopterShowFinish, Events);
+        Assert.Null(StageSceneCtl.Instance.Helicopter);
+    }
+
+    [Fact]
     public void The_soldiers_of_the_opening_wait_hidden_until_the_parachute_opens()
     {
         RunUntil(() => FirstRaised.ContainsKey(EventKey.BalanceStop), "the balance meter");

@@ -35,6 +35,8 @@ public abstract class StageTestBase : GameTestBase
         foreach (var stage in passedStages) PlayerDataCtl.Instance.PassStage(stage);
         Record();
         GameBootstrap.Start();
+        // A returning player starts their next stage from the main screen, as its start button does.
+        if (passedStages.Length > 0) GameCtl.Instance.StartStage();
     }
 
     /// <summary>Event names in the order they were raised.</summary>

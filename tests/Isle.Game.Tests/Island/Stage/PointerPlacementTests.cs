@@ -1,0 +1,90 @@
+using System.Numerics;
+using Isle.Engine;
+using Isle.Engine.Input;
+using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
+using Isle.Engine.Ui;
+using Isle.Game.Island;
+using Isle.Game.Ui;
+using Tessaly;
+
+namespace Isle.Game.Tests.Island.Stage;
+
+/// <summary>Stage 1 played with the pointer, as a player would with the mouse.</summary>
+public sealed class PointerPlacementTests : StageTestBase
+{
+    private static ScriptedInput Pointer => (ScriptedInput)Runtime.Loop.InputSource;
+
+    public PointerPlacementTests() => PlayOpening();
+
+    [Fact]
+    public void A_block_pressed_dragged_over_its_place_and_released_drops_there()
+    {
+        var block = Block(11);
+        var start = ScreenPoint(block.controller.IslandCenter);
+        Pointer.PointerDown(start);
+        RunFor(0.1f);
+        Assert.Same(block, Stage.touchIsland);
+
+        // Drag by the screen distance that carries the lifted block onto offset (0, 0) of the frame.
+        var wanted = Stage.playerIsland!.controller.Transform.Position;
+        var end = start + ScreenDragFor(wanted - block.controller.Transform.Position);
+        Pointer.MoveTo(end);
+        Pointer.Wait();
+        Pointer.PointerUp(end);
+        RunUntil(() => Events.Contains(EventKey.AddANewBlockSuccess), "the block to land");
+
+        Assert.Equal([11], Stage.rangeIslandBlocks.Select(b => b.id));
+        Assert.Equal([(3, 5), (4, 4), (4, 5)], WaitingCells());
+    }
+
+    [Fact]
+    public void A_press_on_the_pause_button_pauses_the_game_and_never_picks_the_block_under_it()
+    {
+        var button = RectTransform.Of(GameObject.Find("btn_Stop")!).GetScreenRect();
+        var press = new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2);
+        var block = Block(12);
+        // Lay the resting block right under the button.
+        var ray = Camera.Main!.ScreenPointToRay(press, Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
+        var centre = block.controller.IslandCenter;
+        var under = ray.GetPoint((centre.Y - ray.Origin.Y) / ray.Direction.Y);
+        block.islandObj.Transform.Position += under - centre;
+        Assert.Equal(press, ScreenPoint(block.controller.IslandCenter), new Vector2Near(1));
+
+        Pointer.PointerDown(press);
+        Pointer.MoveTo(press + new Vector2(40, 0));
+        Pointer.Wait();
+        Pointer.PointerUp(press);
+        RunFor(0.2f);
+
+        Assert.Null(Stage.touchIsland);
+        Assert.DoesNotContain(EventKey.TouchSelectIsland, Events);
+        Assert.Equal(GameStep.Free, Stage.currentGameStep);
+        Assert.Equal(0, Runtime.Time.TimeScale);
+        Assert.True(PauseWindow.Instance!.GameObject.ActiveInHierarchy);
+    }
+
+    private static Vector2 ScreenPoint(Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world, Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>The window drag (pixels, y down) that moves a held block by <paramref name="world"/> on the ground.</summary>
+    private static Vector2 ScreenDragFor(Vector3 world)
+    {
+        var perPixel = TouchCtl.Instance.moveSpeed / Runtime.Platform.ScreenWidth * TouchCtl.ReferenceScreenWidth;
+        // The block moves by the negative of the drag's ground vector; undo the 45° turn of the drag rule.
+        var v = -world / perPixel;
+        var dx = (v.X - v.Z) / MathF.Sqrt(2);
+        var up = (v.X + v.Z) / MathF.Sqrt(2);
+        return new Vector2(dx, -up);
+    }
+
+    private sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
