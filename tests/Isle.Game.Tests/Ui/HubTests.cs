@@ -56,6 +56,18 @@ public sealed class NewPlayerHubTests : HubTestBase
     }
 
     [Fact]
+    public void The_boss_button_calls_the_boss()
+    {
+        RunFor(0.5f);
+        var called = 0;
+        EventCenter.Instance.AddListener(EventKey.StartChallangeBoss, () => called++);
+
+        Hud.GetSavedComponent<Button>("btn_Boss")!.OnClick.Invoke();
+
+        Assert.Equal(1, called);
+    }
+
+    [Fact]
     public void Continuing_lets_game_time_run_again()
     {
         RunFor(0.5f);

@@ -5,6 +5,7 @@ using Isle.Engine.CameraRig;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Game.Battle;
+using Isle.Game.Content.Ship;
 using Isle.Game.Island;
 
 namespace Isle.Game.Content.Stage;
@@ -28,6 +29,7 @@ public static class StageScene
         var scene = BuildHolder(root.Transform);
         BuildCamera(root.Transform);
         BuildTouch(root.Transform);
+        ShipScene.Build(root.Transform);
         root.SetActive(true);
         return scene;
     }

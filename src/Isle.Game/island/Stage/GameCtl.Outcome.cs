@@ -23,8 +23,16 @@ public sealed partial class GameCtl
     /// <summary>The placed blocks and the player's island start merging into one island.</summary>
     public void ComposeIsland()
     {
-        if (playerIsland == null || targetIsland == null) return;
+        if (playerIsland == null || targetIsland == null || IsStageOver) return;
         currentGameStep = GameStep.IslandCompose;
+        // Soldiers still converting on a placed block must all have appeared before the blocks merge,
+        // or they would be left under a hidden block.
+        StartStageRoutine(AfterConversions(MergeIslands));
+    }
+
+    private void MergeIslands()
+    {
+        if (playerIsland == null || targetIsland == null || IsStageOver) return;
         targetIsland.controller.ShowPerfectEffect();
         rangeIslandBlocks.Add(targetIsland);
         StageSceneCtl.Instance.ComposeIsland(playerIsland, rangeIslandBlocks);

@@ -103,6 +103,7 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
         rangeIslandBlocks.Clear();
         freeIslandBlocks.Clear();
         _stageTasks.RemoveAll();
+        ClearOutcome();
         StageSceneCtl.Instance.ClearScene();
         currentGameStep = GameStep.None;
         preGameStep = GameStep.None;
@@ -182,6 +183,7 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
         Listen(on, EventKey.ParachuteOpened, Event_ParachuteOpened);
         Listen(on, EventKey.TouchUpFinished, Event_TouchUpFinished);
         Listen(on, EventKey.ReturnToMap, Event_ReturnToMap);
+        ListenBattle(on);
     }
 
     private static void Listen(bool on, string key, Action handler)

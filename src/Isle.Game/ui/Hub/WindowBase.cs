@@ -46,6 +46,15 @@ public sealed class WindowBase : UIBase
 
     public void HideStageMainUI() => stageMainUI?.HidePanel();
 
+    /// <summary>Whether the main menu shows its space background (the ship view) rather than the islands.</summary>
+    public bool isSpaceBG { get; private set; }
+
+    /// <summary>
+    /// The main menu's background between the islands and space, as the ship view switches it. Until
+    /// the main menu exists this only records the choice; the screens work slides the real background.
+    /// </summary>
+    public void SwitchBG(bool isSpace) => isSpaceBG = isSpace;
+
     protected override void Awake()
     {
         base.Awake();

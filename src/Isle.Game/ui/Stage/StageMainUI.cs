@@ -79,8 +79,12 @@ public sealed partial class StageMainUI : UIBase
         MakeHeroSkillButtons();
     }
 
-    /// <summary>Once the panel runs, its pause button pauses the stage.</summary>
-    protected override void Start() => AddClickListener(btn_Stop, () => GameCtl.Instance.PauseGame());
+    /// <summary>Once the panel runs, its pause button pauses the stage and its boss button calls the boss.</summary>
+    protected override void Start()
+    {
+        AddClickListener(btn_Stop, () => GameCtl.Instance.PauseGame());
+        AddClickListener(btn_Boss, () => GameCtl.Instance.StartChallengeBoss());
+    }
 
     protected override void OnEnable()
     {

@@ -1,0 +1,51 @@
+using Isle.Game.Battle;
+using Isle.Game.Island;
+using Isle.Game.Tests.Island.Stage;
+using Tessaly;
+
+namespace Isle.Game.Tests.Island.Outcome;
+
+/// <summary>
+/// Stage 2 after its opening: enemy block 21 with two pirates, resource blocks 22 and 23, all
+/// belonging at offset (0, 0). Records the outcome events with their arguments.
+/// </summary>
+public abstract class OutcomeTestBase : StageTestBase
+{
+    protected OutcomeTestBase() : base(passedStages: 1)
+    {
+        PlayOpening();
+        var events = EventCenter.Instance;
+        events.AddListener<ReportType>(EventKey.StageOver, report => Reports.Add(report));
+        events.AddListener<int>(EventKey.FightingWin, id => Wins.Add(id));
+        events.AddListener(EventKey.ResetAllSoldier, () => Revivals++);
+        events.AddListener(EventKey.StartChallangeBoss, () => BossChallenges++);
+    }
+
+    protected List<ReportType> Reports { get; } = new();
+
+    protected List<int> Wins { get; } = new();
+
+    protected int Revivals { get; private set; }
+
+    protected int BossChallenges { get; private set; }
+
+    protected static List<SolderControllerBase> UnitsOf(IslandData island) => island.controller.soldiers.OfType<SolderControllerBase>().ToList();
+
+    protected static List<SolderControllerBase> PlayerIslandUnits => UnitsOf(Stage.playerIsland!);
+
+    /// <summary>Takes the units' hit points away: their state machines let them fall and report their deaths 1.5 s later.</summary>
+    protected static void Kill(IEnumerable<SolderControllerBase> units)
+    {
+        foreach (var unit in units) unit.HP = 0;
+    }
+
+    /// <summary>Counts a unit dead at once, as its death report would, and raises the report.</summary>
+    protected static void ReportDead(SolderControllerBase unit)
+    {
+        unit.Die();
+        EventCenter.Instance.EventTrigger(unit.isSoldier ? EventKey.ArmyDie : EventKey.MonsterDie, unit.uid);
+    }
+
+    protected static void RunUntilConverted(IslandData block) =>
+        RunUntil(() => !block.controller.IsAnnexing, $"block {block.id}'s soldiers to appear");
+}
