@@ -1,5 +1,6 @@
 using Isle.Engine;
 using Isle.Engine.Rendering;
+using Isle.Game;
 
 namespace Isle.Desktop;
 
@@ -19,6 +20,7 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options)
             Runtime.Loop.Step(options.Headless ? HeadlessStep : Math.Min(backend.FrameSeconds, LongestStep));
             backend.Render();
         }
+        GameBootstrap.Quit();
         if (options.Screenshot != null && frame == options.Frames) Console.WriteLine($"screenshot saved to {options.Screenshot}");
         return 0;
     }

@@ -6,6 +6,7 @@ using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Units;
 using Isle.Game.Island;
+using Tessaly;
 
 namespace Isle.Game;
 
@@ -28,4 +29,7 @@ public static class GameBootstrap
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
     }
+
+    /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
+    public static void Quit() => MonoTools.Instance.controller.OnApplicationQuit();
 }
