@@ -1,6 +1,7 @@
 using Isle.Engine.Scene;
 using Isle.Game.Content;
 using Isle.Game.Content.Effects;
+using Isle.Game.Content.Factories;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
@@ -25,6 +26,7 @@ public static class GameBootstrap
         UiContent.Register();
         UnitContent.Register();
         EffectContent.Register();
+        FactoryEffectContent.Register();
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();

@@ -1,3 +1,4 @@
+using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
 using Isle.Game.Island;
 
@@ -80,7 +81,7 @@ public sealed class IslandWallTests : IslandTestBase
     }
 
     [Fact]
-    public void The_ground_is_the_bottom_collider_and_the_obstacles_follow_the_dynamic_finder()
+    public void The_ground_is_the_bottom_collider_and_no_obstacle_blocks_a_tile_once_the_dynamic_finder_is_on()
     {
         var island = Build(Grid("#"));
         var tile = Tile(island, 0, 0);
@@ -88,12 +89,11 @@ public sealed class IslandWallTests : IslandTestBase
         island.controller.CloseGroune();
         island.controller.CloseDynamicFinder();
         Assert.False(tile.Bottom!.Enabled);
-        Assert.All(tile.obstacles, o => Assert.False(o.Enabled));
 
         island.controller.OpenGround();
         island.controller.OpenDynamicFinder();
         Assert.True(tile.Bottom.Enabled);
-        Assert.All(tile.obstacles, o => Assert.True(o.Enabled));
-        Assert.NotEmpty(tile.obstacles);
+        // An obstacle over the tile would block the ground the units fight on.
+        Assert.Empty(tile.GameObject.GetComponentsInChildren<NavObstacle>(includeInactive: true));
     }
 }

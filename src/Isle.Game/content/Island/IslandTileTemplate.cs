@@ -1,5 +1,4 @@
 using System.Numerics;
-using Isle.Engine.Navigation;
 using Isle.Engine.Physics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
@@ -9,8 +8,8 @@ namespace Isle.Game.Content.Island;
 
 /// <summary>
 /// The tile template "prefab/Island/IslandItem": four quarter anchors, four side walls and a centre,
-/// the target markers (empty cell, hint, position), the wave, the correct-position holder and the
-/// navigation obstacle. Markers and wave share their meshes and materials across all tiles.
+/// the target markers (empty cell, hint, position), the wave and the correct-position holder.
+/// Markers and wave share their meshes and materials across all tiles.
 /// </summary>
 internal sealed class IslandTileTemplate
 {
@@ -45,10 +44,8 @@ internal sealed class IslandTileTemplate
         tile.IslandPosMeshRenderer = tile.IslandPos.GetComponent<MeshRenderer>();
         tile.WaveTransform = Marker(root, "Wave", IslandLook.WaterLine + 0.02f, _waveMesh, _waveMaterial, active: true).Transform;
         tile.RightPosContainer = Child(root, "RightPosContainer", new Vector3(0, 0.02f, 0)).Transform;
-        var obstacle = Child(root, "Obstacle", Vector3.Zero).AddComponent<NavObstacle>();
-        obstacle.Center = new Vector3(0, 0.5f, 0);
-        obstacle.Size = new Vector3(IslandLook.CellSize, 1f, IslandLook.CellSize);
-        tile.obstacles.Add(obstacle);
+        // No navigation obstacle of its own: one over the tile would block the very ground it stands
+        // for, and the stage rescans whenever an island lands, leaves or merges.
         return root;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Animation;
+using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
 using Isle.Game.Battle;
 using Tessaly;
@@ -89,6 +90,9 @@ public sealed partial class StageSceneCtl : Behaviour
         playerIslandContainer.LocalPosition = IslandContainerLocalPos;
         targetIsland.LocalPosition = IslandContainerLocalPos;
         ReadAppearPoints();
+        // The units walk on the ground of the islands that have joined the battle and keep off their walls.
+        var layers = LayerMgr.Instance;
+        NavigationSystem.Current.AddSource(new SceneNavSource(Runtime.Scene, 1 << layers.Ground, 1 << layers.WallMargin));
     }
 
     protected override void OnEnable() => EventCenter.Instance.AddListener<float>(EventKey.BalanceStop, OnBalanceStop);

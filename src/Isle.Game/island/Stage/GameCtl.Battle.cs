@@ -137,6 +137,7 @@ public sealed partial class GameCtl
     {
         if (IsStageOver || playerIsland == null) return;
         AudioMgr.Instance.PlayBGM(BGM.BGM_BOSS);
+        BossIsland.Instance.FightIsland(fightIslandZPos);
         currentGameStep = GameStep.BossFight;
     }
 
@@ -144,6 +145,10 @@ public sealed partial class GameCtl
     private void Event_BegainBossFight()
     {
         if (IsStageOver || playerIsland == null) return;
+        foreach (var unit in BossIsland.Instance.monsterControllers) unit.isInWarZone = true;
+        FightMgr.Instance.AddMonsters(BossIsland.Instance.monsterControllers);
+        playerIsland.controller.ReflashBossFightCollider(BossIsland.Instance.finalData, BossIsland.Instance.jt);
+        HeroLoader.Instance.LoadBossFightHeroAndSoldier();
         NavigationSystem.Current.Rescan();
         CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, () => EndStage(ReportType.Lose), BossFightTimeStep);
     }

@@ -29,6 +29,6 @@ internal sealed class GameCtlIslandStage(GameCtl stage) : IIslandStage
 
     public void RemoveMonster(int uid) => FightMgr.Instance.RemoveMonster(uid);
 
-    // The units' appearance effect comes with the battle work's unit effects.
-    public void PlayAppearEffect(Transform container, Vector3 position, float volume) { }
+    public void PlayAppearEffect(Transform container, Vector3 position, float volume) =>
+        EffecrFactory.Instance.CreateSoldierEffect(SoldierEffect.Resurrection, container, position, volume);
 }

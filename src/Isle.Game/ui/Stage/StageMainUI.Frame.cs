@@ -19,5 +19,6 @@ public sealed partial class StageMainUI
     {
         if (StageFlow.Controller == null) return;
         if (isRecoveryEnergy) RecoverEnergy(Runtime.Time.DeltaTime);
+        if (StageFlow.IsBossFight) ShowBossHealth(Battle.BossIsland.Instance.CurrentHp, Battle.BossIsland.Instance.TotalHp);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class StageUIRecruitSoldierBtnCtl
         if (isLock || (sli_CD != null && sli_CD.FillAmount > 0)) return;
         if (StageMainUI.Instance is not { } hud || hud.GetCurrentEnergy() < RecruitPay) return;
         hud.UseEnergy(RecruitPay);
+        Battle.SoldierFactory.Instance.CreateSoldier(soldierID);
         timer = 0f;
         EventTools.Instance.CreateArmy(StageFlow.Controller?.currentStageID ?? 0, soldierID);
         EventCenter.Instance.EventTrigger(EventKey.CreateSoldier, soldierID);

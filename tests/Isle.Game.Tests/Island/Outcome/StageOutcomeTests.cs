@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Game.Battle;
 using Isle.Game.Data;
 using Isle.Game.Island;
 using Tessaly;
@@ -42,9 +43,10 @@ public sealed class StageOutcomeTests : OutcomeTestBase
                 break;
             case Ending.ClockThenWin:
                 EventCenter.Instance.EventTrigger(EventKey.BegainBossFight);
-                RunCoarse(GameCtl.BossFightTime - 5);
+                // Nobody fights (heroes and boss monsters arrive during the fight too), so only the clock can end the stage.
+                RunCoarse(GameCtl.BossFightTime - 5, HoldEveryone);
                 Assert.Empty(Reports);
-                RunCoarse(10);
+                RunCoarse(10, HoldEveryone);
                 Stage.StageWin();
                 break;
             case Ending.WinThenLastDeath:
@@ -89,8 +91,18 @@ public sealed class StageOutcomeTests : OutcomeTestBase
     }
 
     /// <summary>Runs game time in half-second frames: the clock only counts time.</summary>
-    private static void RunCoarse(float seconds)
+    private static void RunCoarse(float seconds, Action? beforeEachStep = null)
     {
-        for (var t = 0f; t < seconds; t += 0.5f) Runtime.Loop.Step(0.5f);
+        for (var t = 0f; t < seconds; t += 0.5f)
+        {
+            beforeEachStep?.Invoke();
+            Runtime.Loop.Step(0.5f);
+        }
+    }
+
+    private static void HoldEveryone()
+    {
+        foreach (var unit in FightMgr.Instance.fightSoldiers.Concat(FightMgr.Instance.fightMonsters))
+            if (unit.GameObject.GetComponent<SoldierFSM>() is { } fsm) fsm.Enabled = false;
     }
 }
