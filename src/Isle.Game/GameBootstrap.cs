@@ -1,5 +1,6 @@
 using Isle.Engine.Scene;
 using Isle.Game.Content;
+using Isle.Game.Content.BossIslandLook;
 using Isle.Game.Content.Effects;
 using Isle.Game.Content.Factories;
 using Isle.Game.Content.Island;
@@ -27,6 +28,7 @@ public static class GameBootstrap
         UnitContent.Register();
         EffectContent.Register();
         FactoryEffectContent.Register();
+        BossIslandContent.Register();
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();

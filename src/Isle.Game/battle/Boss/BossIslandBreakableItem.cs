@@ -24,9 +24,25 @@ public sealed class BossIslandBreakableItem : BossIslandItemBase
     /// <summary>The boss island the tile belongs to, whose own ground never breaks it.</summary>
     public Transform? island;
 
+    /// <summary>Seconds between searches for contact while the tile itself stands still.</summary>
+    private const float RestingCheckInterval = 0.25f;
+
+    private Bounds? _lastChecked;
+    private float _sinceCheck;
+
+    /// <summary>
+    /// Breaks on first contact. Searching the scene is costly, so it is done every frame only while
+    /// the tile moves (the boss island's approach) and a few times a second otherwise.
+    /// </summary>
     protected override void Update()
     {
-        if (!isBreak && contact != null && TouchesOtherGround(contact)) Break();
+        if (isBreak || contact == null) return;
+        var bounds = contact.WorldBounds;
+        _sinceCheck += Runtime.Time.DeltaTime;
+        if (bounds == _lastChecked && _sinceCheck < RestingCheckInterval) return;
+        _lastChecked = bounds;
+        _sinceCheck = 0;
+        if (TouchesOtherGround(contact)) Break();
     }
 
     public void Break()

@@ -39,8 +39,8 @@ public sealed class BossIslandBreakableTests : GameTestBase
         Assert.Equal(BossIslandBreakAnimation.Whole, _tile.BreakCtrl!.CurrentStateName);
 
         Ground(null, new Vector3(0, -0.3f, 1.5f), LayerMgr.Instance.Ground);
-        StepFrame();
-        StepFrame();
+        // A resting tile looks for contact a few times a second, not every frame.
+        for (var i = 0; i < 20; i++) StepFrame();
 
         Assert.True(_tile.isBreak);
         Assert.Equal(BossIslandBreakAnimation.Breaking, _tile.BreakCtrl.CurrentStateName);
@@ -53,8 +53,7 @@ public sealed class BossIslandBreakableTests : GameTestBase
     {
         Ground(own ? _island.Transform : null, new Vector3(0, -0.3f, 1.5f + distance), LayerMgr.Instance.Ground);
         Ground(null, new Vector3(0, -0.3f, 0), LayerMgr.Instance.WallMargin);
-        StepFrame();
-        StepFrame();
+        for (var i = 0; i < 20; i++) StepFrame();
 
         Assert.False(_tile.isBreak);
     }
