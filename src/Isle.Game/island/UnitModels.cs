@@ -13,8 +13,7 @@ internal static class UnitModels
     {
         int? prefab = data switch
         {
-            ArmyData army => army.PrefabName,
-            MonsterData monster => monster.PrefabName,
+            UnitStats unit => unit.PrefabName,
             Player.PlayerHeroTransData hero => hero.PrefabName,
             _ => null,
         };

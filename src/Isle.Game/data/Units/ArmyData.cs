@@ -1,7 +1,7 @@
 namespace Isle.Game.Data;
 
 /// <summary>One kind of the player's soldiers ("Json/Armydata"); heroes' soldier bodies use these stats too.</summary>
-public sealed class ArmyData : ISoldierOrMonsterData
+public sealed class ArmyData : UnitStats
 {
     public int ID { get; init; }
 
@@ -23,30 +23,6 @@ public sealed class ArmyData : ISoldierOrMonsterData
 
     /// <summary>Cool-down of the recruit button, in seconds.</summary>
     public float RecruitTime { get; init; }
-
-    public float HP { get; init; }
-
-    public float AttackValue { get; init; }
-
-    public float DefenseValue { get; init; }
-
-    /// <summary>Seconds between attacks.</summary>
-    public float AttackSpeed { get; init; }
-
-    /// <summary>Closer to its target than this (world units), a unit attacks; farther, it pursues.</summary>
-    public float AttackDistance { get; init; }
-
-    public float AttackScope { get; init; }
-
-    public float CriticalChance { get; init; }
-
-    public float CriticalStrikeDamage { get; init; }
-
-    /// <summary>The path agent's top speed.</summary>
-    public float MoveSpeed { get; init; }
-
-    /// <summary>Game item of the unit's model (its resource path and volume).</summary>
-    public int PrefabName { get; init; }
 
     /// <summary>Game item of the unit's icon.</summary>
     public int iconID { get; init; }
