@@ -12,6 +12,8 @@ public sealed record HostOptions
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames, save the last frame as a PNG
           --seed N            fix the random seed
+          --autoplay          let the bot play the campaign from the player's next stage
+          --stages N          with --autoplay, play at most N stages
           --validate-content  check every table and stage, print the problems, then exit
           --help              show this text
         """;
@@ -27,6 +29,12 @@ public sealed record HostOptions
     public int? Seed { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>The bot plays instead of the pointer; the run ends when it has finished.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>How many stages the bot plays at most.</summary>
+    public int? Stages { get; init; }
 
     /// <summary>Check the content (tables and stages) without a window, print the result, exit.</summary>
     public bool ValidateContent { get; init; }
@@ -51,6 +59,13 @@ public sealed record HostOptions
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--stages":
+                    if (!TryInt(Value(), out var stages) || stages < 1) return Fail($"{arg} needs a whole number of stages, 1 or more", out error);
+                    options = options with { Stages = stages };
                     break;
                 case "--validate-content":
                     options = options with { ValidateContent = true };
@@ -84,6 +99,7 @@ public sealed record HostOptions
                     return Fail($"unknown option '{arg}'", out error);
             }
         }
+        if (options.Stages != null && !options.Autoplay) return Fail("--stages only counts the bot's stages; add --autoplay", out error);
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless", out error);
         return options;
     }

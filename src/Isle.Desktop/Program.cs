@@ -7,6 +7,7 @@ using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
 using Isle.Engine.Timing;
 using Isle.Game;
+using Isle.Game.Autoplay;
 
 var options = HostOptions.Parse(args, out var error);
 if (options == null)
@@ -39,13 +40,15 @@ if (!options.Headless && !HasDisplay())
 
 // Headless runs step faster than real time; their wall clock follows the frames so delays stay in step.
 IClock clock = options.Headless ? new FrameDrivenClock(DateTime.Now) : new SystemClock();
-Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock });
+// The bot's lines own the console; the game's log still goes to its file.
+Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay });
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 GameBootstrap.Start();
-return new GameRunner(backend, options).Run();
+var bot = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out) : null;
+return new GameRunner(backend, options, bot).Run();
 
 static bool HasDisplay() =>
     !OperatingSystem.IsLinux()

@@ -44,6 +44,18 @@ public sealed class BlockCoverTests
         Assert.Equal(50, new BlockCover(Frame(row), [single, single, single, single, single, single]).CountSolutions(50));
     }
 
+    [Fact]
+    public void A_solution_gives_each_block_the_offset_that_lays_it()
+    {
+        // The padded block's land cell (1, 2) must reach (9, 9): ir = 8, jr = 2 − 9. The dominoes
+        // stack on a 2 × 2 square in either order, one on row 4 and one on row 5.
+        var padded = new int[,] { { 0, 0, 0 }, { 0, 0, 1 } };
+        Assert.Equal([(8, -7)], new BlockCover(Frame((9, 9)), [padded]).Solve());
+        var square = new BlockCover(Frame((4, 3), (4, 4), (5, 3), (5, 4)), [Domino, Domino]).Solve()!;
+        Assert.Equal([(4, -3), (5, -3)], square.OrderBy(o => o.Ir));
+        Assert.Null(new BlockCover(Frame((0, 0), (0, 1), (1, 0), (1, 1)), [Domino, StandingDomino]).Solve());
+    }
+
     private static int[,] Frame(params (int Row, int Col)[] cells)
     {
         var frame = new int[10, 10];

@@ -23,17 +23,21 @@ public static class GameUiLayout
         var root = Stretched("WindowBase", null);
         root.SetActive(false);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
-        BuildMainContainer(root.Transform);
+        var lastStage = BuildMainContainer(root.Transform);
         var hud = HudLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
+        root.AddComponent<StageReportStandIn>().lastStageText = lastStage;
         root.SetActive(true);
         return hub;
     }
 
-    /// <summary>Until the stage select exists: the game's name and a start button for the next stage.</summary>
-    private static void BuildMainContainer(Transform root)
+    /// <summary>
+    /// Until the stage select exists: the game's name, a line about the last stage and a start
+    /// button for the next stage. Returns the line.
+    /// </summary>
+    private static Text BuildMainContainer(Transform root)
     {
         var main = Stretched(WindowBase.con_MainUI, root);
         Panel(main, UiPalette.PanelSolid);
@@ -43,5 +47,6 @@ public static class GameUiLayout
         Pressable(go);
         Picture(Node("Icon", go.Transform, Left, new Vector2(90, 0), new Vector2(80)), UiSpritePaths.Play);
         Label(Node("Caption", go.Transform, Centre, new Vector2(40, 0), new Vector2(260, 110)), "开始", 72, Color.White);
+        return Label(Node(StageReportStandIn.txt_LastStage, main.Transform, Centre, new Vector2(0, 80), new Vector2(900, 100)), "", 56, Color.White);
     }
 }

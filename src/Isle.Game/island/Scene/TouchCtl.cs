@@ -71,6 +71,20 @@ public sealed class TouchCtl : Behaviour
         return v * moveSpeed / screenWidth * ReferenceScreenWidth;
     }
 
+    /// <summary>
+    /// The drag in window pixels (x right, y down) that moves a block by <paramref name="blockMove"/>
+    /// on the ground: the inverse of <see cref="DragToWorld"/> (its height is ignored).
+    /// </summary>
+    public static Vector2 DragForMove(Vector3 blockMove, float moveSpeed, float screenWidth)
+    {
+        var scale = InvSqrt2 * moveSpeed / screenWidth * ReferenceScreenWidth;
+        // The block moves by the negative of the drag's world movement.
+        var (vx, vz) = (-blockMove.X / scale, -blockMove.Z / scale);
+        var dx = (vx - vz) / 2;
+        var dyUp = (vx + vz) / 2;
+        return new Vector2(dx, -dyUp);
+    }
+
     protected override void Awake() => _instance = this;
 
     protected override void OnDestroy()
@@ -122,7 +136,7 @@ public sealed class TouchCtl : Behaviour
         else
         {
             isTouchUI = false;
-            var hit = CastFromCamera();
+            var hit = CastFromCamera(Runtime.Input.PointerPosition);
             if (hit is { } found)
             {
                 touchIsland = FindIsland(found.Transform);
@@ -159,17 +173,19 @@ public sealed class TouchCtl : Behaviour
         }
     }
 
-    private static RaycastHit? CastFromCamera()
+    /// <summary>What a press at <paramref name="pixel"/> hits on the ground and island layers, seen from the main camera.</summary>
+    public static RaycastHit? CastFromCamera(Vector2 pixel)
     {
         var camera = Camera.Main;
         if (camera == null) return null;
         var platform = Runtime.Platform;
-        var ray = camera.ScreenPointToRay(Runtime.Input.PointerPosition, platform.ScreenWidth, platform.ScreenHeight);
+        var ray = camera.ScreenPointToRay(pixel, platform.ScreenWidth, platform.ScreenHeight);
         var layers = LayerMgr.Instance;
         return Physics.Raycast(ray, PickDistance, (1 << layers.Ground) | (1 << layers.Island));
     }
 
-    private static IslandController? FindIsland(Transform hit)
+    /// <summary>The island a hit object belongs to, or null.</summary>
+    public static IslandController? FindIsland(Transform hit)
     {
         for (var t = hit; t != null; t = t.Parent)
             if (t.GameObject.GetComponent<IslandController>() is { } island) return island;

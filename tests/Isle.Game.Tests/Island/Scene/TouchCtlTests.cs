@@ -45,6 +45,17 @@ public sealed class TouchCtlTests : StageTestBase
         AssertNear(new Vector3(x, 0, z) * Diagonal * 40, move);
     }
 
+    [Theory]
+    [InlineData(3, -5, 540)]
+    [InlineData(-2, 0, 1080)]
+    public void The_drag_for_a_move_moves_the_block_by_that_much(float x, float z, int screenWidth)
+    {
+        var wanted = new Vector3(x, 0, z);
+        var drag = TouchCtl.DragForMove(wanted, moveSpeed: 0.03f, screenWidth);
+
+        AssertNear(wanted, -TouchCtl.DragToWorld(drag, moveSpeed: 0.03f, screenWidth));
+    }
+
     [Fact]
     public void A_press_on_a_block_picks_it_and_the_drag_moves_it_by_the_screen_movement()
     {
@@ -136,15 +147,8 @@ public sealed class TouchCtlTests : StageTestBase
     }
 
     /// <summary>The pointer movement that moves a held block by <paramref name="world"/> on the ground.</summary>
-    private static Vector2 ScreenDragFor(Vector3 world)
-    {
-        // The block moves by −v, v = k (d(x + y'), 0, d(y' − x)) with y' counted upwards and d = 1/√2.
-        var k = TouchCtl.Instance.moveSpeed * TouchCtl.ReferenceScreenWidth / Runtime.Platform.ScreenWidth * Diagonal;
-        var v = -world;
-        var dx = (v.X - v.Z) / (2 * k);
-        var dyUp = (v.X + v.Z) / (2 * k);
-        return new Vector2(dx, -dyUp);
-    }
+    private static Vector2 ScreenDragFor(Vector3 world) =>
+        TouchCtl.DragForMove(world, TouchCtl.Instance.moveSpeed, Runtime.Platform.ScreenWidth);
 
     private static Button ButtonAt(Vector2 pixel)
     {

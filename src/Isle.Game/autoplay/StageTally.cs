@@ -1,0 +1,29 @@
+using System.Globalization;
+using Isle.Game.Island;
+
+namespace Isle.Game.Autoplay;
+
+/// <summary>What the bot did in one stage, and how the stage ended.</summary>
+public sealed class StageTally(int stageID, double startTime)
+{
+    public int StageID { get; } = stageID;
+
+    public double StartTime { get; } = startTime;
+
+    /// <summary>Blocks dropped onto the outline.</summary>
+    public int Drops { get; set; }
+
+    public int Recruits { get; set; }
+
+    public int Skills { get; set; }
+
+    public ReportType? Outcome { get; set; }
+
+    public double EndTime { get; set; }
+
+    public bool Won => Outcome == ReportType.Win;
+
+    /// <summary>"stage &lt;id&gt;: win|lose in &lt;s&gt;s game time, &lt;d&gt; drops, &lt;r&gt; recruits, &lt;k&gt; skills".</summary>
+    public string Line() => string.Create(CultureInfo.InvariantCulture,
+        $"stage {StageID}: {(Won ? "win" : "lose")} in {EndTime - StartTime:0.0}s game time, {Drops} drops, {Recruits} recruits, {Skills} skills");
+}
