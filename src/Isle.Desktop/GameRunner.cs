@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Engine.Hosting;
 using Isle.Engine.Rendering;
 using Isle.Game;
 using Isle.Game.Autoplay;
@@ -8,21 +9,24 @@ namespace Isle.Desktop;
 /// <summary>Steps the game and draws it until the window closes, the frame budget is spent or the bot has finished.</summary>
 public sealed class GameRunner(IRenderBackend backend, HostOptions options, AutoplayBot? bot = null)
 {
-    private const float HeadlessStep = 1f / 60f;
-    private const float LongestStep = 0.1f;
+    private readonly FixedStepper _stepper = new();
 
     public int Run()
     {
         var frame = 0;
+        var shotTaken = false;
         while (!backend.CloseRequested && (options.Frames is not { } limit || frame < limit) && bot is not { IsFinished: true })
         {
             frame++;
-            if (options.Screenshot != null && frame == options.Frames) backend.RequestScreenshot(options.Screenshot);
-            Runtime.Loop.Step(options.Headless ? HeadlessStep : Math.Min(backend.FrameSeconds, LongestStep));
+            // Headless frames are game steps; the window runs as many steps as its frame took.
+            var steps = options.Headless ? 1 : _stepper.StepsFor(backend.FrameSeconds);
+            for (var i = 0; i < steps; i++) Runtime.Loop.Step(_stepper.Step);
+            var isLastFrame = frame == options.Frames || bot is { IsFinished: true };
+            if (options.Screenshot != null && isLastFrame) shotTaken = backend.RequestScreenshot(options.Screenshot);
             backend.Render();
         }
         GameBootstrap.Quit();
-        if (options.Screenshot != null && frame == options.Frames) Console.WriteLine($"screenshot saved to {options.Screenshot}");
+        if (shotTaken) Console.WriteLine($"screenshot saved to {options.Screenshot}");
         return bot?.Error == null ? 0 : 1;
     }
 }

@@ -10,7 +10,7 @@ public sealed record HostOptions
           --data-dir DIR      persistent data folder (saves go to DIR/Datas)
           --headless          run without a window
           --frames N          run N frames, then exit
-          --screenshot FILE   with --frames, save the last frame as a PNG
+          --screenshot FILE   save the last frame (of --frames or of the bot's run) as a PNG
           --seed N            fix the random seed
           --autoplay          let the bot play the campaign from the player's next stage
           --stages N          with --autoplay, play at most N stages

@@ -5,22 +5,22 @@ namespace Isle.Game.Autoplay;
 /// <summary>
 /// What the bot does with its rewards between stages, by the hero screens' rules: acquire any hero
 /// whose fragments are there, then, battle heroes first, raise stars with fragments and levels with
-/// gold as long as either pays. Until the guides exist, it also takes the hero the get-hero guide
-/// hands over after its stage.
+/// gold as long as either pays. Until the guides exist, it also takes the hero the guides lend in
+/// the first boss fight of chapter 1 and then give for good.
 /// </summary>
 public static class HeroCoach
 {
-    /// <summary>The hero the get-hero guide gives for good once its stage is passed.</summary>
+    /// <summary>The hero the guides lend and then give.</summary>
     public const int GuideHeroID = 8010;
 
-    /// <summary>The stage after which the get-hero guide gives its hero.</summary>
+    /// <summary>The stage whose boss fight the hero is lent for.</summary>
     public const int GuideHeroStage = 101;
 
     public static void Spend()
     {
         var roster = PlayerHeroDataCtl.Instance;
         var knapsack = KnapsackCtl.Instance;
-        if (PlayerDataCtl.Instance.IsPassStage(GuideHeroStage)) roster.AcquireHero(GuideHeroID);
+        if (PlayerDataCtl.Instance.GetNextStageID() >= GuideHeroStage) roster.AcquireHero(GuideHeroID);
         foreach (var hero in roster.GetAllHeroData())
         {
             if (hero.isHaveHero || knapsack.GetItemNum(hero.itemId) < hero.Unlock) continue;

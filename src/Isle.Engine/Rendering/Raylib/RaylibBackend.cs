@@ -23,12 +23,14 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     private Raylib_cs.Material _instancedMaterial;
     private string? _screenshotPath;
 
-    public RaylibBackend(string title, int width, int height)
+    /// <param name="targetFps">Frames per second the window waits for at most; 0 draws as fast as it can (for measuring).</param>
+    public RaylibBackend(string title, int width, int height, int targetFps = 60)
     {
         KeepFreedMemory();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         InitWindow(width, height, title);
+        SetTargetFPS(targetFps);
         SetExitKey(KeyboardKey.Null);
         _shader = new LightingShader(instanced: false);
         _instancedShader = new LightingShader(instanced: true);

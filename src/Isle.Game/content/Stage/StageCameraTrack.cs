@@ -29,7 +29,7 @@ internal static class StageCameraTrack
     /// <summary>Pitch (degrees down) and distance from the aim of each place.</summary>
     private static readonly (float Pitch, float Distance)[] Places =
     [
-        (64, 122), (60, 105), (57, 92), (55, 80), (46, 78), (42, 75), (40, 72),
+        (64, 122), (60, 105), (57, 92), (55, 80), (46, 60), (42, 48), (40, 44),
     ];
 
     /// <summary>The held-block path offset of the camera controller.</summary>

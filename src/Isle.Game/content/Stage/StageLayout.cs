@@ -57,6 +57,13 @@ internal static class StageLayout
     /// <summary>The boss island waits far out on the −z side of the islands until the boss fight.</summary>
     public static readonly Vector3 BossIslandWait = new(0, 0, -70);
 
+    /// <summary>
+    /// The frame the boss island moves in, shifted towards the boss side. The boss island comes to
+    /// the target's top row + 5 in this frame, and its carved last three rows (local z 2, 4 and 6)
+    /// must then lie on the target's top three rows: the shift is 2 + 5 = 7.
+    /// </summary>
+    public static readonly Vector3 BossIslandDock = new(0, 0, -7);
+
     /// <summary>The sea's surface, below the tiles' tops.</summary>
     public const float SeaLevel = -1f;
 }

@@ -54,7 +54,8 @@ public static class StageScene
         scene.playerIslandContainer = StageParts.Child(islands, "PlayerIslandContainer").Transform;
         scene.targetIsland = StageParts.Child(islands, "TargetIsland").Transform;
         scene.TouchPosContainer = StageParts.Child(islands, "TouchPosContainer").Transform;
-        var boss = StageParts.Child(islands, "BossIsland", StageLayout.BossIslandWait);
+        var dock = StageParts.Child(islands, "BossIslandDock", StageLayout.BossIslandDock).Transform;
+        var boss = StageParts.Child(dock, "BossIsland", StageLayout.BossIslandWait - StageLayout.BossIslandDock);
         scene.bossIsland = boss.AddComponent<BossIsland>();
         scene.blockIslandContainer = StageParts.Child(t, "BlockIslandContainer").Transform;
 

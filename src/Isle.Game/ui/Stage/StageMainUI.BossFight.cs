@@ -54,6 +54,8 @@ public sealed partial class StageMainUI
         ShowUI<Transform>(con_BossTitle);
         SetSliderValue(sli_BossHP, 1f);
         SetText(txt_BossHpPercentage, "100%");
+        // The clock shows the whole fight until its first step.
+        SetBossTime(TimeFormateTools.Instance.FormateTime(Island.GameCtl.BossFightTime, TimeUnit.Second, 2));
         EventCenter.Instance.EventTrigger(EventKey.InitEnergyNum);
         var settings = GameSettingTools.Instance;
         _energy = new BossFightEnergy(settings.BossFightMaxPower, settings.BossFightRecoveryStep);
