@@ -42,7 +42,7 @@ public sealed partial class GameCtl
 
     public void StageWin()
     {
-        if (IsStageOver) return;
+        if (IsStageOver || playerIsland == null) return;
         AudioMgr.Instance.StopBGM();
         AudioMgr.Instance.PlaySE(SE.StageSuccess);
         EndStage(ReportType.Win);
@@ -50,16 +50,16 @@ public sealed partial class GameCtl
 
     public void StageLose()
     {
-        if (IsStageOver) return;
+        if (IsStageOver || playerIsland == null) return;
         AudioMgr.Instance.StopBGM();
         AudioMgr.Instance.PlaySE(SE.StageFail);
         EndStage(ReportType.Lose);
     }
 
-    /// <summary>The one "StageOver" of the stage; the clock stops so it cannot end the stage again.</summary>
+    /// <summary>The one "StageOver" of the stage; the clock stops so it cannot end the stage again. A stage already left has no outcome.</summary>
     private void EndStage(ReportType report)
     {
-        if (IsStageOver) return;
+        if (IsStageOver || playerIsland == null) return;
         IsStageOver = true;
         CountdownTools.Instance.RemoveCountdown();
         EventCenter.Instance.EventTrigger(EventKey.StageOver, report);

@@ -1,4 +1,6 @@
+using Isle.Engine.Scene;
 using Isle.Game.Battle;
+using Isle.Game.Ui;
 using Isle.Game.Island;
 using Isle.Game.Tests.Island.Stage;
 using Tessaly;
@@ -14,6 +16,8 @@ public abstract class OutcomeTestBase : StageTestBase
     protected OutcomeTestBase() : base(passedStages: 1)
     {
         PlayOpening();
+        // The outcome is looked at where it happens; nothing settles the stage and leaves it.
+        GameObject.Find("WindowBase")!.GetComponent<StageReportStandIn>()!.Enabled = false;
         var events = EventCenter.Instance;
         events.AddListener<ReportType>(EventKey.StageOver, report => Reports.Add(report));
         events.AddListener<int>(EventKey.FightingWin, id => Wins.Add(id));

@@ -1,0 +1,55 @@
+using Isle.Engine;
+using Isle.Engine.Input;
+using Isle.Engine.Timing;
+using Isle.Game.Autoplay;
+using Isle.Game.Player;
+using Tessaly;
+
+namespace Isle.Game.Tests.Autoplay;
+
+/// <summary>The bot plays the tutorial chapter and the start of chapter 1 headless, as the command line runs it.</summary>
+public sealed class AutoplayBotTests : GameTestBase
+{
+    private static readonly int[] Opening = [1, 2, 3, 101, 102];
+
+    [Fact]
+    public void The_bot_plays_each_stage_to_its_end_and_the_profile_keeps_the_wins()
+    {
+        var (bot, lines) = Play(seed: 7);
+
+        Assert.Null(bot.Error);
+        Assert.Equal(Opening, bot.Stages.Select(s => s.StageID));
+        Assert.All(bot.Stages, stage => Assert.NotNull(stage.Outcome));
+        Assert.All(bot.Stages, stage => Assert.True(stage.Drops >= 2, $"stage {stage.StageID}: {stage.Drops} drops"));
+        Assert.All(bot.Stages.Where(s => s.Won), stage => Assert.True(PlayerDataCtl.Instance.IsPassStage(stage.StageID)));
+        // The tutorial is meant to be won on the first try.
+        Assert.All(bot.Stages.Take(3), stage => Assert.True(stage.Won, $"stage {stage.StageID} was lost"));
+        Assert.Matches(@"^stage 1: win in \d+\.\ds game time, 2 drops, \d+ recruits, \d+ skills$", lines[0]);
+        Assert.Equal($"autoplay: {bot.Won} won, {bot.Lost} lost of 5", lines[^1]);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_stages()
+    {
+        var first = Play(seed: 3, stages: 3).Lines;
+        var second = Play(seed: 3, stages: 3, Path.Combine(DataPath, "again")).Lines;
+
+        Assert.Equal(first, second);
+    }
+
+    /// <summary>A new player's game (in its own data folder) with the bot at the pointer, run headless until the bot has finished.</summary>
+    private (AutoplayBot Bot, List<string> Lines) Play(int seed, int stages = 5, string? dataPath = null)
+    {
+        var clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0));
+        GameReset.Reset(Settings with { DataPath = dataPath ?? DataPath, Clock = clock, Seed = seed });
+        var output = new StringWriter();
+        GameBootstrap.Start();
+        var bot = AutoplayBot.Begin(new ScriptedInput(), stages, output);
+        for (var frame = 0; !bot.IsFinished; frame++)
+        {
+            Assert.True(frame < 60 * 60 * 20, "the bot did not finish within 20 minutes of game time");
+            Runtime.Loop.Step(1f / 60f);
+        }
+        return (bot, output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).ToList());
+    }
+}
