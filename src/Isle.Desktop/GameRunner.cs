@@ -6,8 +6,8 @@ using Isle.Game.Autoplay;
 
 namespace Isle.Desktop;
 
-/// <summary>Steps the game and draws it until the window closes, the frame budget is spent or the bot has finished.</summary>
-public sealed class GameRunner(IRenderBackend backend, HostOptions options, AutoplayBot? bot = null)
+/// <summary>Steps the game and draws it until the window closes, the frame budget is spent or the scripted run (bot or soak) has finished.</summary>
+public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScriptedRun? run = null)
 {
     private readonly FixedStepper _stepper = new();
 
@@ -15,18 +15,18 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options, Auto
     {
         var frame = 0;
         var shotTaken = false;
-        while (!backend.CloseRequested && (options.Frames is not { } limit || frame < limit) && bot is not { IsFinished: true })
+        while (!backend.CloseRequested && (options.Frames is not { } limit || frame < limit) && run is not { IsFinished: true })
         {
             frame++;
             // Headless frames are game steps; the window runs as many steps as its frame took.
             var steps = options.Headless ? 1 : _stepper.StepsFor(backend.FrameSeconds);
             for (var i = 0; i < steps; i++) Runtime.Loop.Step(_stepper.Step);
-            var isLastFrame = frame == options.Frames || bot is { IsFinished: true };
+            var isLastFrame = frame == options.Frames || run is { IsFinished: true };
             if (options.Screenshot != null && isLastFrame) shotTaken = backend.RequestScreenshot(options.Screenshot);
             backend.Render();
         }
         GameBootstrap.Quit();
         if (shotTaken) Console.WriteLine($"screenshot saved to {options.Screenshot}");
-        return bot?.Error == null ? 0 : 1;
+        return run is { Failed: true } ? 1 : 0;
     }
 }

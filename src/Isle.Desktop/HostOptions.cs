@@ -14,6 +14,7 @@ public sealed record HostOptions
           --seed N            fix the random seed
           --autoplay          let the bot play the campaign from the player's next stage
           --stages N          with --autoplay, play at most N stages
+          --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
           --validate-content  check every table and stage, print the problems, then exit
           --help              show this text
         """;
@@ -35,6 +36,9 @@ public sealed record HostOptions
 
     /// <summary>How many stages the bot plays at most.</summary>
     public int? Stages { get; init; }
+
+    /// <summary>Game seconds of random input, checked as it goes.</summary>
+    public int? SoakSeconds { get; init; }
 
     /// <summary>Check the content (tables and stages) without a window, print the result, exit.</summary>
     public bool ValidateContent { get; init; }
@@ -66,6 +70,10 @@ public sealed record HostOptions
                 case "--stages":
                     if (!TryInt(Value(), out var stages) || stages < 1) return Fail($"{arg} needs a whole number of stages, 1 or more", out error);
                     options = options with { Stages = stages };
+                    break;
+                case "--soak":
+                    if (!TryInt(Value(), out var seconds) || seconds < 1) return Fail($"{arg} needs a whole number of seconds, 1 or more", out error);
+                    options = options with { SoakSeconds = seconds };
                     break;
                 case "--validate-content":
                     options = options with { ValidateContent = true };
@@ -99,6 +107,7 @@ public sealed record HostOptions
                     return Fail($"unknown option '{arg}'", out error);
             }
         }
+        if (options.Autoplay && options.SoakSeconds != null) return Fail("--autoplay and --soak both take the pointer; choose one", out error);
         if (options.Stages != null && !options.Autoplay) return Fail("--stages only counts the bot's stages; add --autoplay", out error);
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless", out error);
         return options;

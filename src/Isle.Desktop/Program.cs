@@ -40,15 +40,17 @@ if (!options.Headless && !HasDisplay())
 
 // Headless runs step faster than real time; their wall clock follows the frames so delays stay in step.
 IClock clock = options.Headless ? new FrameDrivenClock(DateTime.Now) : new SystemClock();
-// The bot's lines own the console; the game's log still goes to its file.
-Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay });
+// The bot's and the soak's lines own the console; the game's log still goes to its file.
+Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 GameBootstrap.Start();
-var bot = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out) : null;
-return new GameRunner(backend, options, bot).Run();
+IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
+    : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
+    : null;
+return new GameRunner(backend, options, run).Run();
 
 static bool HasDisplay() =>
     !OperatingSystem.IsLinux()

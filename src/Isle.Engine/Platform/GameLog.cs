@@ -23,6 +23,12 @@ public sealed class GameLog : IDisposable
 
     public string? FilePath { get; private set; }
 
+    /// <summary>Error lines written so far.</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>The last error line written, or null.</summary>
+    public string? LastError { get; private set; }
+
     public IReadOnlyCollection<string> RecentLines
     {
         get
@@ -67,6 +73,11 @@ public sealed class GameLog : IDisposable
         };
         lock (_gate)
         {
+            if (level == LogLevel.Error)
+            {
+                ErrorCount++;
+                LastError = message;
+            }
             _recent.Enqueue(line);
             while (_recent.Count > KeptLines) _recent.Dequeue();
             _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");

@@ -16,7 +16,7 @@ namespace Isle.Game.Autoplay;
 /// container's start button. It prints one line per stage and a last line with the totals; an
 /// exception or a stage that stops moving ends the run with <see cref="Error"/> set.
 /// </summary>
-public sealed partial class AutoplayBot : Behaviour
+public sealed partial class AutoplayBot : Behaviour, IScriptedRun
 {
     /// <summary>Game seconds a stage may take before the bot calls it stuck.</summary>
     public const float StageTimeLimit = 900f;
@@ -37,6 +37,8 @@ public sealed partial class AutoplayBot : Behaviour
 
     /// <summary>Why the run failed; null while it runs or when it ran through.</summary>
     public string? Error { get; private set; }
+
+    public bool Failed => Error != null;
 
     /// <summary>Every stage played so far, in order.</summary>
     public IReadOnlyList<StageTally> Stages => _stages;
