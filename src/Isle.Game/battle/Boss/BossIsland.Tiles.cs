@@ -30,7 +30,7 @@ public sealed partial class BossIsland
         var grids = BossIslandCarving.Carve(StageMgr.Instance.GetTargetIslandData(stageId), maxi, maxj, innerSize);
         (fightData, finalData, nextLineData, jt) = (grids.fightData, grids.finalData, grids.nextLineData, grids.jt);
         var path = bossIslandData.staticPartPrefabPath;
-        ResourceLoadTools.Instance.LoadAsync<GameObject>(path, part => OnStaticPartArrived(part, path));
+        LoadForThisStage(path, part => OnStaticPartArrived(part, path));
     }
 
     private void OnStaticPartArrived(GameObject? part, string path)
@@ -60,7 +60,7 @@ public sealed partial class BossIsland
                 if (fightData[i, j] == 1) requests.Add((i, j, bossIslandBlockItem, true));
         totalNormalBlockNum += requests.Count;
         foreach (var (i, j, path, black) in requests)
-            ResourceLoadTools.Instance.LoadAsync<GameObject>(path, tile => OnNormalTileLoaded(tile, path, i, j, black));
+            LoadForThisStage(path, tile => OnNormalTileLoaded(tile, path, i, j, black));
     }
 
     private void OnNormalTileLoaded(GameObject? tile, string path, int i, int j, bool black)
@@ -102,7 +102,7 @@ public sealed partial class BossIsland
         totalBreakAbleBlockNum += requests.Count;
         if (requests.Count == 0) EdgesDone();
         foreach (var (i, j, path) in requests)
-            ResourceLoadTools.Instance.LoadAsync<GameObject>(path, tile => OnBreakableTileLoaded(tile, path, i, j));
+            LoadForThisStage(path, tile => OnBreakableTileLoaded(tile, path, i, j));
     }
 
     private void OnBreakableTileLoaded(GameObject? tile, string path, int i, int j)

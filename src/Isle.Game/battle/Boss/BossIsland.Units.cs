@@ -34,7 +34,7 @@ public sealed partial class BossIsland
         {
             totalHP += monster.HP * entry.num;
             for (var n = 0; n < entry.num; n++)
-                ResourceLoadTools.Instance.LoadAsync<GameObject>(item.prefabPath, unit => OnBossLoaded(unit, monster, item));
+                LoadForThisStage(item.prefabPath, unit => OnBossLoaded(unit, monster, item));
         }
     }
 
@@ -69,7 +69,7 @@ public sealed partial class BossIsland
             totalHP += monster.HP * entry.num;
             var group = layout.BeginMonsterGroup(entry.num);
             for (var n = 0; n < entry.num; n++)
-                ResourceLoadTools.Instance.LoadAsync<GameObject>(item.prefabPath, unit => OnGuardLoaded(unit, monster, item, group));
+                LoadForThisStage(item.prefabPath, unit => OnGuardLoaded(unit, monster, item, group));
         }
     }
 

@@ -50,6 +50,9 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
     /// <summary>Where the bosses and guards stand.</summary>
     public readonly BossIslandLayout layout = new();
 
+    /// <summary>Counts the stages cleared; a load started under an older count belongs to a stage that is gone.</summary>
+    private int _loadGeneration;
+
     public Tween? rushIslandTween;
     public float totalHP;
     public string bossIslandBlockItem = BlackItemPath;
@@ -113,12 +116,30 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
         }).SetTarget(this).OnComplete(() => EventCenter.Instance.EventTrigger(EventKey.BegainBossFight));
     }
 
+    /// <summary>
+    /// Loads a part of this stage's island; a part that arrives after the stage was cleared is
+    /// thrown away, so it can neither count toward the next stage's island nor stand in it.
+    /// </summary>
+    private void LoadForThisStage(string path, Action<GameObject?> arrived)
+    {
+        var generation = _loadGeneration;
+        ResourceLoadTools.Instance.LoadAsync<GameObject>(path, part =>
+        {
+            if (generation == _loadGeneration) arrived(part);
+            else GameObject.Destroy(part);
+        });
+    }
+
     /// <summary>Nothing to do: each breakable tile breaks itself on contact.</summary>
     public void BreakIslandItems() { }
 
     /// <summary>Removes everything of the last stage and brings the island back to where it waits.</summary>
     public void ClearStage()
     {
+        _loadGeneration++;
+        // Loads still under way are abandoned: count them as arrived so the running counts still meet.
+        loadedBossNum = totalBossNum;
+        loadedMonsterNum = totalMonsterNum;
         Transform.LocalPosition = bossIslandInitPos;
         layout.Reset();
         totalHP = 0;

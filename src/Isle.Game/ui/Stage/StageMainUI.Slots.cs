@@ -30,6 +30,9 @@ public sealed partial class StageMainUI
     /// <summary>Blocks lying on the target now.</summary>
     public int currentUnlockNum;
 
+    /// <summary>Counts the clears; slot loads of an older count belong to a stage that is gone.</summary>
+    private int _slotGeneration;
+
     /// <summary>Builds the HUD for one stage; "StageUILoaded" follows when every block slot is in.</summary>
     public void InitUI(int stageID)
     {
@@ -39,7 +42,13 @@ public sealed partial class StageMainUI
         {
             totalAsyncNum++;
             var index = i;
-            ResourceLoadTools.Instance.LoadAsync<GameObject>(BlockSlotPath, slot => OnBlockSlotLoaded(slot, index));
+            var generation = _slotGeneration;
+            ResourceLoadTools.Instance.LoadAsync<GameObject>(BlockSlotPath, slot =>
+            {
+                // A slot of a stage already cleared neither shows nor counts.
+                if (generation == _slotGeneration) OnBlockSlotLoaded(slot, index);
+                else GameObject.Destroy(slot);
+            });
         }
         SetSkillData();
     }
@@ -47,6 +56,7 @@ public sealed partial class StageMainUI
     /// <summary>Clears everything of the stage: its slots, counters, the boss button and display, the energy.</summary>
     public void CleatUI()
     {
+        _slotGeneration++;
         foreach (var slot in blockSlots) DestroySavedComponent(slot);
         if (GetSavedComponent<Transform>(con_TitleContainer) is { } title)
             foreach (var child in title.Children.ToArray())
@@ -66,7 +76,7 @@ public sealed partial class StageMainUI
         var name = SlotName(index);
         if (slot != null) PlaceBlockSlot(slot, name);
         else Runtime.Log.Error($"the block slot \"{BlockSlotPath}\" could not be loaded");
-        if (loadedAsyncNum >= totalAsyncNum) EventCenter.Instance.EventTrigger(EventKey.StageUILoaded);
+        if (loadedAsyncNum == totalAsyncNum) EventCenter.Instance.EventTrigger(EventKey.StageUILoaded);
         blockSlots.Add(name);
     }
 

@@ -89,6 +89,23 @@ public sealed class StageLoadingTests : StageTestBase
         Assert.Equal(2, Stage.islandBlocks.Count);
         Assert.Equal(["img_slot0", "img_slot1"], StageMainUI.Instance!.blockSlots);
     }
+
+    [Fact]
+    public void A_stage_started_again_before_its_loads_arrive_is_built_once_from_its_own_loads()
+    {
+        // The first start's HUD slots and boss-island parts are still on their way.
+        Stage.StartStage();
+        var bossIslandsLoaded = 0;
+        EventCenter.Instance.AddListener(EventKey.LoadBossIslandFinished, () => bossIslandsLoaded++);
+        PlayOpening();
+
+        Assert.Equal(1, Events.Count(e => e == EventKey.StageUILoaded));
+        Assert.Equal(2, Stage.islandBlocks.Count);
+        Assert.Equal(["img_slot0", "img_slot1"], StageMainUI.Instance!.blockSlots);
+        Assert.Equal(1, bossIslandsLoaded);
+        var bosses = StageMgr.Instance.GetStageBoss(1)!.Sum(g => g.num) + StageMgr.Instance.GetStageBossIslandMonsters(1)!.Sum(g => g.num);
+        Assert.Equal(bosses, Isle.Game.Battle.BossIsland.Instance.monsterControllers.Count);
+    }
 }
 
 /// <summary>Stage 1 with its blocks emptied of units and no minimum loading time.</summary>
