@@ -21,7 +21,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     /// <summary>Game seconds a stage may take before the bot calls it stuck.</summary>
     public const float StageTimeLimit = 900f;
 
-    /// <summary>Losses of one stage in a row after which the bot stops trying.</summary>
+    /// <summary>Losses of one stage in a row after which the bot stops trying, unless told otherwise.</summary>
     public const int LossesBeforeGivingUp = 3;
 
     private readonly Stack<IEnumerator> _script = new();
@@ -29,6 +29,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     private BotHand _hand = null!;
     private TextWriter _output = TextWriter.Null;
     private int? _stageLimit;
+    private int _lossesBeforeGivingUp = LossesBeforeGivingUp;
     private StageTally? _current;
     private bool _puzzleOpen;
 
@@ -49,13 +50,15 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
 
     /// <summary>Starts the bot in the running game; it takes the pointer over from <paramref name="input"/>'s previous source.</summary>
     /// <param name="stageLimit">How many stages to play at most; null plays to the campaign's end.</param>
-    public static AutoplayBot Begin(ScriptedInput input, int? stageLimit, TextWriter output)
+    /// <param name="lossesBeforeGivingUp">Losses of one stage in a row that end the run.</param>
+    public static AutoplayBot Begin(ScriptedInput input, int? stageLimit, TextWriter output, int lossesBeforeGivingUp = LossesBeforeGivingUp)
     {
         Runtime.Loop.InputSource = input;
         var bot = new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
         bot._hand = new BotHand(input);
         bot._stageLimit = stageLimit;
         bot._output = output;
+        bot._lossesBeforeGivingUp = lossesBeforeGivingUp;
         bot._script.Push(bot.Campaign());
         return bot;
     }
@@ -123,7 +126,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
             if (StageMgr.Instance.GetLevelplanItem(stageID) == null) break;
             yield return PlayStage(stageID);
             lossesInARow = _stages[^1].Won ? 0 : lossesInARow + 1;
-            if (lossesInARow >= LossesBeforeGivingUp)
+            if (lossesInARow >= _lossesBeforeGivingUp)
             {
                 _output.WriteLine($"autoplay: gave up after losing stage {stageID} {lossesInARow} times in a row");
                 break;
