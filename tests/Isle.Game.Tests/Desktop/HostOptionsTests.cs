@@ -13,6 +13,25 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void The_bot_and_soak_options_are_read_and_listed()
+    {
+        Assert.Equal(new HostOptions { Autoplay = true, Stages = 5, Headless = true }, HostOptions.Parse(["--autoplay", "--stages", "5", "--headless"], out _));
+        Assert.Equal(new HostOptions { SoakSeconds = 600 }, HostOptions.Parse(["--soak", "600"], out _));
+        Assert.Contains("--autoplay", HostOptions.Usage);
+        Assert.Contains("--soak", HostOptions.Usage);
+    }
+
+    [Fact]
+    public void The_bot_prints_its_lines_and_exits_0_whatever_the_outcomes()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "isle-host-test", Guid.NewGuid().ToString("N"));
+        var (exitCode, output) = GameProcess.Run("--headless", "--autoplay", "--stages", "1", "--data-dir", data, "--seed", "2");
+        Assert.True(exitCode == 0, output);
+        Assert.Equal(["stage 1: win", "autoplay: 1 won, 0 lost of 1"], output.Trim().Split('\n').Select(line => line.Split(" in ")[0].Trim()));
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
     public void The_hidden_save_soak_option_is_read()
     {
         Assert.Equal(new HostOptions { SaveSoak = 40, DataDir = "/tmp/x" }, HostOptions.Parse(["--save-soak", "40", "--data-dir", "/tmp/x"], out _));
@@ -53,6 +72,9 @@ public sealed class HostOptionsTests
     [InlineData("needs a whole number of frames", "--frames", "0")]
     [InlineData("needs a whole number", "--seed", "abc")]
     [InlineData("needs a whole number of rounds", "--save-soak", "0")]
+    [InlineData("needs a whole number of stages", "--autoplay", "--stages", "0")]
+    [InlineData("add --autoplay", "--stages", "3")]
+    [InlineData("choose one", "--autoplay", "--soak", "60")]
     [InlineData("needs a folder", "--data-dir")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
