@@ -17,7 +17,7 @@ public sealed partial class AutoplayBot
     private IEnumerator FightBoss(GameCtl stage)
     {
         var nextLook = 0.0;
-        while (!stage.IsStageOver)
+        while (!StageEnded)
         {
             if (stage.currentGameStep == GameStep.BossFight && Runtime.Time.Time >= nextLook && _hand.IsIdle)
             {

@@ -25,19 +25,19 @@ public sealed partial class AutoplayBot
         var plan = PuzzlePlan.Solve(stage) ?? throw new BotStuckException($"stage {stage.currentStageID}: the loose blocks cannot cover the outline");
         foreach (var move in plan)
         {
-            yield return WaitUntil(() => stage.IsStageOver || stage.currentGameStep == GameStep.Free, "the stage to allow a pick");
-            if (stage.IsStageOver) yield break;
+            yield return WaitUntil(() => StageEnded || stage.currentGameStep == GameStep.Free, "the stage to allow a pick");
+            if (StageEnded) yield break;
             var placed = false;
-            for (var attempt = 0; attempt < PickAttempts && !placed && !stage.IsStageOver; attempt++)
+            for (var attempt = 0; attempt < PickAttempts && !placed && !StageEnded; attempt++)
             {
                 yield return PlaceBlock(stage, move, attempt);
                 placed = stage.rangeIslandBlocks.Contains(move.Block);
             }
-            if (stage.IsStageOver) yield break;
+            if (StageEnded) yield break;
             if (!placed) throw new BotStuckException($"stage {stage.currentStageID}: block {move.Block.id} could not be laid at ({move.Ir}, {move.Jr})");
             _current!.Drops++;
             if (move.Block.type == IslandType.Enemy)
-                yield return WaitUntil(() => stage.IsStageOver || stage.currentGameStep != GameStep.Fight, $"the fight for block {move.Block.id}");
+                yield return WaitUntil(() => StageEnded || stage.currentGameStep != GameStep.Fight, $"the fight for block {move.Block.id}");
         }
     }
 
@@ -55,7 +55,7 @@ public sealed partial class AutoplayBot
         }
         var wanted = stage.playerIsland!.controller.Transform.Position + PlacementGrid.OffsetPosition(move.Ir, move.Jr);
         var touch = TouchCtl.Instance;
-        for (var moves = 0; moves < MovesPerDrag && !stage.IsStageOver; moves++)
+        for (var moves = 0; moves < MovesPerDrag && !StageEnded; moves++)
         {
             var gap = (wanted - move.Block.controller.Transform.Position) with { Y = 0 };
             if ((stage.ir, stage.jr) == (move.Ir, move.Jr) && gap.Length() < DropTolerance) break;
@@ -65,7 +65,7 @@ public sealed partial class AutoplayBot
         }
         _hand.Release();
         yield return InputPlayed();
-        yield return WaitUntil(() => stage.IsStageOver || stage.currentGameStep != GameStep.IslandDown, $"block {move.Block.id} to come down");
+        yield return WaitUntil(() => StageEnded || stage.currentGameStep != GameStep.IslandDown, $"block {move.Block.id} to come down");
     }
 
     /// <summary>The queued input has been read and the frame after it has run, so the game has acted on it.</summary>

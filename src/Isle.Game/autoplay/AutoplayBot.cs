@@ -32,6 +32,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     private int _lossesBeforeGivingUp = LossesBeforeGivingUp;
     private StageTally? _current;
     private bool _puzzleOpen;
+    private string? _waitingFor;
 
     /// <summary>The run is over, finished or failed.</summary>
     public bool IsFinished { get; private set; }
@@ -170,12 +171,13 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         _waitingFor = null;
     }
 
-    private IEnumerator Frames(int count)
+    private static IEnumerator Frames(int count)
     {
         for (var i = 0; i < count; i++) yield return null;
     }
 
-    private string? _waitingFor;
+    /// <summary>The stage being played has raised its "StageOver".</summary>
+    private bool StageEnded => _current?.Outcome != null;
 
     private void Finish()
     {
