@@ -38,8 +38,10 @@ if (!options.Headless && !HasDisplay())
     return 1;
 }
 
-// Headless runs step faster than real time; their wall clock follows the frames so delays stay in step.
-IClock clock = options.Headless ? new FrameDrivenClock(DateTime.Now) : new SystemClock();
+// Headless runs step faster than real time; their wall clock follows the frames so delays stay in
+// step. A seeded run also starts that clock at a fixed moment, so the same seed plays the same.
+var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
+IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
 Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);

@@ -32,6 +32,21 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void Two_seeded_bot_runs_print_the_same_lines()
+    {
+        string Run()
+        {
+            var data = Path.Combine(Path.GetTempPath(), "isle-host-test", Guid.NewGuid().ToString("N"));
+            var (exitCode, output) = GameProcess.Run("--headless", "--autoplay", "--stages", "2", "--data-dir", data, "--seed", "4");
+            Directory.Delete(data, recursive: true);
+            Assert.True(exitCode == 0, output);
+            return output;
+        }
+
+        Assert.Equal(Run(), Run());
+    }
+
+    [Fact]
     public void The_hidden_save_soak_option_is_read()
     {
         Assert.Equal(new HostOptions { SaveSoak = 40, DataDir = "/tmp/x" }, HostOptions.Parse(["--save-soak", "40", "--data-dir", "/tmp/x"], out _));
