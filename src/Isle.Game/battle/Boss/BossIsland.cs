@@ -99,7 +99,8 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
 
     /// <summary>
     /// Sails to local z <paramref name="fightIslandZPos"/> over the stage's approach time. Once within
-    /// reach of the player's island the crash sounds and the camera jolts; on arrival the fight begins.
+    /// reach of the player's island the crash sounds and the camera jolts; the carved edge breaks
+    /// where the player's land reaches into it, and on arrival the rest of it breaks and the fight begins.
     /// </summary>
     public void FightIsland(float fightIslandZPos)
     {
@@ -112,8 +113,11 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
             hit = true;
             AudioMgr.Instance.PlaySE(SE.BossIslandBreak);
             CameraCtl.Instance.MoveCameraToHit();
+        }).SetTarget(this).OnComplete(() =>
+        {
             BreakIslandItems();
-        }).SetTarget(this).OnComplete(() => EventCenter.Instance.EventTrigger(EventKey.BegainBossFight));
+            EventCenter.Instance.EventTrigger(EventKey.BegainBossFight);
+        });
     }
 
     /// <summary>
@@ -130,8 +134,15 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
         });
     }
 
-    /// <summary>Nothing to do: each breakable tile breaks itself on contact.</summary>
-    public void BreakIslandItems() { }
+    /// <summary>
+    /// Breaks every breakable tile still whole. Tiles over the player's land break on contact as the
+    /// islands meet; those over its gaps meet no ground, and would otherwise stand for land that is not there.
+    /// </summary>
+    public void BreakIslandItems()
+    {
+        foreach (var tile in breakableIslandItems)
+            if (tile is BossIslandBreakableItem breakable) breakable.Break();
+    }
 
     /// <summary>Removes everything of the last stage and brings the island back to where it waits.</summary>
     public void ClearStage()
