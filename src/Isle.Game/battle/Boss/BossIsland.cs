@@ -1,5 +1,6 @@
 using System.Numerics;
 using Isle.Engine;
+using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
 using Isle.Engine.Tweening;
 using Isle.Game.Data;
@@ -92,6 +93,15 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
         events.RemoveListener(EventKey.LoadBossIslandBreakableItemFinish, OnBreakableArrived);
         events.RemoveListener(EventKey.LoadABossFinished, OnBossArrived);
         events.RemoveListener(EventKey.LoadABossIslandMonsterFinished, OnMonsterArrived);
+    }
+
+    /// <summary>
+    /// Bosses and guards whose place in the rows lies off the walkable ground (past the island's side,
+    /// or over a gap of the docked front) step onto the nearest of it.
+    /// </summary>
+    public void StandUnitsOnGround(NavGrid grid)
+    {
+        foreach (var unit in monsterControllers) unit.Transform.Position = grid.NearestWalkablePoint(unit.Transform.Position);
     }
 
     /// <summary>World positions of the stand markers for <paramref name="heroNum"/> heroes (one to five); none for any other number.</summary>

@@ -147,7 +147,7 @@ public sealed partial class GameCtl
 
     /// <summary>
     /// The boss island has arrived: the front towards it opens, the navigation sees both islands as
-    /// one ground (before the heroes are placed on it), and the clock starts.
+    /// one ground, every unit of the fight stands on it, and the clock starts.
     /// </summary>
     private void Event_BegainBossFight()
     {
@@ -156,6 +156,7 @@ public sealed partial class GameCtl
         FightMgr.Instance.AddMonsters(BossIsland.Instance.monsterControllers);
         playerIsland.controller.ReflashBossFightCollider(BossIsland.Instance.finalData, BossIsland.Instance.jt);
         NavigationSystem.Current.Rescan();
+        BossIsland.Instance.StandUnitsOnGround(NavigationSystem.Current.Grid);
         HeroLoader.Instance.LoadBossFightHeroAndSoldier();
         CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, BossClockRunOut, BossFightTimeStep);
     }

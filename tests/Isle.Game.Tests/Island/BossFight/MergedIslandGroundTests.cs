@@ -41,6 +41,8 @@ public sealed class MergedIslandGroundTests : BossFightTestBase
     // Places over gaps of the docked front: the hero's escort at 111, the second hero of three at 106.
     [InlineData(111, Gatling)]
     [InlineData(106, Gatling, Flamer, Guardian)]
+    // A guard whose place at the end of its row lies past the boss island's side.
+    [InlineData(208, Gatling)]
     public void At_the_boss_fight_every_unit_stands_on_the_walkable_grid_and_can_reach_every_enemy(int stageId, params int[] heroes)
     {
         PlayUpTo(stageId, untilBossFight: true, heroes);
