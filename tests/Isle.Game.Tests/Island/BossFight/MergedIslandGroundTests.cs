@@ -42,7 +42,7 @@ public sealed class MergedIslandGroundTests : BossFightTestBase
     [InlineData(111, Gatling)]
     [InlineData(106, Gatling, Flamer, Guardian)]
     // A guard whose place at the end of its row lies past the boss island's side.
-    [InlineData(208, Gatling)]
+    [InlineData(206, Gatling)]
     public void At_the_boss_fight_every_unit_stands_on_the_walkable_grid_and_can_reach_every_enemy(int stageId, params int[] heroes)
     {
         PlayUpTo(stageId, untilBossFight: true, heroes);
