@@ -45,7 +45,17 @@ IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new Syst
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
 Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
-using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
+IAudioDevice audio;
+try
+{
+    audio = OpenAudio(options);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"IsleSiege: cannot record the sound mix into {options.AudioMix}: {e.Message}");
+    return 1;
+}
+using var openedAudio = audio;
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 GameBootstrap.Start();
@@ -53,6 +63,13 @@ IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), op
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
 return new GameRunner(backend, options, run).Run();
+
+static IAudioDevice OpenAudio(HostOptions options)
+{
+    var mixer = new AudioMixer(new MixerSettings(), Runtime.SoundRandom);
+    if (!options.Headless) return new RaylibAudioDevice(mixer);
+    return options.AudioMix is { } file ? new MixingAudioDevice(mixer, new WavMixRecorder(file, mixer.Settings.SampleRate)) : new SilentAudioDevice();
+}
 
 static bool HasDisplay() =>
     !OperatingSystem.IsLinux()

@@ -1,4 +1,5 @@
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Content;
 using Isle.Game.Content.BossIslandLook;
 using Isle.Game.Content.Effects;
@@ -23,6 +24,7 @@ public static class GameBootstrap
     public static void Start()
     {
         AudioContent.Register();
+        Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         IslandContent.Register();
         UiContent.Register();
         UnitContent.Register();

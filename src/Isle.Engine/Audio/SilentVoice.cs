@@ -15,5 +15,7 @@ internal sealed class SilentVoice : IAudioVoice
 
     public void Resume() { }
 
-    public void Dispose() { }
+    public void Stop(float fadeSeconds) { }
+
+    public void PlayOut() { }
 }

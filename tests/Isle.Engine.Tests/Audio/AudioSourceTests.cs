@@ -103,7 +103,7 @@ public sealed class AudioSourceTests : EngineTest
         var source = NewSource(loop: true);
         var steps = new Action[]
         {
-            source.Stop,
+            () => source.Stop(),
             () => source.Enabled = false,
             () => source.Clip = new AudioClip("other", new float[100], 22050),
             () => source.GameObject.SetActive(false),
@@ -119,7 +119,7 @@ public sealed class AudioSourceTests : EngineTest
             step();
             Frames(1);
 
-            Assert.True(voice.Disposed);
+            Assert.True(voice.Released);
             Assert.False(source.IsPlaying);
         }
     }
@@ -170,7 +170,7 @@ public sealed class AudioSourceTests : EngineTest
         copy.Stop();
 
         Assert.False(copy.IsPlaying);
-        Assert.False(device.Voices[0].Disposed);
+        Assert.False(device.Voices[0].Released);
         Assert.True(source.IsPlaying);
         Assert.Same(Blip, copy.Clip);
     }
