@@ -16,7 +16,7 @@ public sealed record MixerSettings
     public float LimiterReleaseSeconds { get; init; } = 0.15f;
 
     /// <summary>At most this many copies of one clip sound at once; a further one takes the place of the oldest.</summary>
-    public int MaxCopiesPerClip { get; init; } = 4;
+    public int MaxCopiesPerClip { get; init; } = 3;
 
     /// <summary>A copy of a clip that already sounds starts up to this late, so a volley spreads out instead of striking as one.</summary>
     public float VolleyJitterSeconds { get; init; } = 0.03f;
@@ -25,13 +25,13 @@ public sealed record MixerSettings
     public float DeclickSeconds { get; init; } = 0.006f;
 
     /// <summary>How far the music sinks under a dense crowd of effects.</summary>
-    public float MusicDuckDecibels { get; init; } = 4f;
+    public float MusicDuckDecibels { get; init; } = 3f;
 
     /// <summary>How far effects sink while a signal sounds.</summary>
     public float EffectsDuckDecibels { get; init; } = 6f;
 
     /// <summary>Loudness (root mean square, before the master gain) at which a bus ducks the ones under it fully.</summary>
-    public float DuckFullLevel { get; init; } = 0.25f;
+    public float DuckFullLevel { get; init; } = 0.2f;
 
     /// <summary>How quickly the ducking follows the loudness: down fast, back up slowly.</summary>
     public float DuckAttackSeconds { get; init; } = 0.05f;
