@@ -75,6 +75,7 @@ def mix_report(path):
     lm = momentary(music, rate)
     le = momentary(effects.astype(np.int32) + signals, rate)
     lb = momentary(effects, rate)
+    ls = momentary(signals, rate)
     whole = momentary(mix, rate)
     # In battle: blocks where the battle effects sound (above -50 LUFS) over the music.
     battle = (lb > -50) & (lm > SILENT)
@@ -86,6 +87,10 @@ def mix_report(path):
         for name, level in (("battle effects", lb), ("effects and signals", le)):
             q = np.percentile(level[battle] - lm[battle], [10, 50, 90])
             print(f"  {name} median {q[1]:+.1f} LU (10% {q[0]:+.1f}, 90% {q[2]:+.1f})")
+        both = battle & (ls > -45)
+        if both.any():
+            q = np.percentile(ls[both] - lb[both], [10, 50, 90])
+            print(f"  signals over the battle effects while both sound: median {q[1]:+.1f} LU (10% {q[0]:+.1f}, 90% {q[2]:+.1f})")
         ducked = np.median(lm[battle]) - np.median(lm[(lb < -60) & (lm > SILENT)])
         print(f"  music {ducked:+.1f} dB against the music outside battle")
     loud = whole[battle]

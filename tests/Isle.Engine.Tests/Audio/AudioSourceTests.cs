@@ -125,6 +125,25 @@ public sealed class AudioSourceTests : EngineTest
     }
 
     [Fact]
+    public void A_clip_that_has_run_its_length_is_let_go_to_sound_out_while_a_stop_fades_it()
+    {
+        var device = new RecordingAudioDevice();
+        Runtime.InstallAudio(device);
+        var ended = NewSource();
+        var stopped = NewSource();
+        ended.Play();
+        stopped.Play();
+
+        stopped.Stop(0.4f);
+        Frames(8);
+
+        Assert.True(device.Voices[0].PlayedOut);
+        Assert.False(device.Voices[1].PlayedOut);
+        Assert.Equal(0.4f, device.Voices[1].FadeSeconds);
+        Assert.Equal(AudioBus.Effects, device.Voices[0].Bus);
+    }
+
+    [Fact]
     public void Without_a_clip_or_while_disabled_nothing_plays()
     {
         var device = new RecordingAudioDevice();
