@@ -29,6 +29,7 @@ public static class GameBootstrap
         EffectContent.Register();
         FactoryEffectContent.Register();
         BossIslandContent.Register();
+        PlatformContent.Register();
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
