@@ -27,7 +27,7 @@ public static class RewardVideoLayout
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var window = Stretched(RewardVideoWindow.cv_Window, root.Transform);
         window.AddComponent<CanvasGroup>();
-        Panel(window, Color.Black);
+        ScreenCover("Backdrop", window.Transform, Color.Black);
         BuildVideo(window.Transform);
         BuildTopBar(window.Transform);
         var progress = Node(RewardVideoWindow.sli_Progress, window.Transform, Bottom, new Vector2(0, 60), new Vector2(960, 36));
@@ -57,7 +57,7 @@ public static class RewardVideoLayout
     private static void BuildTopBar(Transform window)
     {
         var countdown = Node("Countdown", window, TopLeft, new Vector2(50, -60), new Vector2(240, 110), TopLeft);
-        Panel(countdown, UiPalette.Shade.WithAlpha(0.6f), 55, blocksPointer: false);
+        Panel(countdown, UiPalette.PanelSolid.WithAlpha(0.7f), 55, blocksPointer: false);
         Label(Node(RewardVideoWindow.txt_Countdown, countdown.Transform, Centre, Vector2.Zero, new Vector2(220, 100)), "5 秒", 60, Color.White);
         var close = Node(RewardVideoWindow.btn_Close, window, TopRight, new Vector2(-50, -60), new Vector2(110), TopRight);
         Panel(close, UiPalette.Shade.WithAlpha(0.6f), 55, Color.White, 4);
@@ -81,7 +81,7 @@ public static class RewardVideoLayout
     private static void BuildConfirm(Transform window)
     {
         var confirm = Stretched(RewardVideoWindow.con_Confirm, window);
-        Panel(confirm, Color.Black.WithAlpha(0.6f));
+        ScreenCover("Dim", confirm.Transform, Color.Black.WithAlpha(0.6f));
         var panel = Node("Panel", confirm.Transform, Centre, Vector2.Zero, new Vector2(860, 600));
         Panel(panel, UiPalette.PanelSolid, 56, UiPalette.PanelEdge, 5);
         Label(Node("Question", panel.Transform, Top, new Vector2(0, -150), new Vector2(780, 200)), "现在关闭视频，\n将无法获得奖励", 68, Color.White);

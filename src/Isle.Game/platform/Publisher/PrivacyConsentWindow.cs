@@ -35,7 +35,7 @@ public sealed class PrivacyConsentWindow : UIBase
         }
         window._agree = agree;
         window._refuse = refuse;
-        window.SetText(txt_PolicyDates, $"更新日期：{policy.PrivacyUpdateDate}　生效日期：{policy.PrivacyValidDate}");
+        window.SetText(txt_PolicyDates, $"更新日期：{policy.PrivacyUpdateDate}  ·  生效日期：{policy.PrivacyValidDate}");
         var group = window.GetSavedComponent<CanvasGroup>(cv_Window)!;
         group.Alpha = 0;
         Runtime.Tweens.Fade(group, 1, FadeSeconds).SetUpdate(true);
