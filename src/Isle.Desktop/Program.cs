@@ -49,7 +49,7 @@ using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new Ra
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
-PublisherSdkHelper.Instance.askPlayerForConsent = options.AsksForConsent;
+PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
 GameBootstrap.Start();
 if (options.Preview == "video") VideoPreview.Begin();
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)

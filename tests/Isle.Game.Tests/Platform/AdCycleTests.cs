@@ -9,7 +9,7 @@ public sealed class AdCycleTests : GameTestBase
     private readonly ScriptedAdService _service = new();
     private int _paid;
 
-    public AdCycleTests() => Ads.adService = _service;
+    public AdCycleTests() => Ads.AdService = _service;
 
     private static AdsCtl Ads => AdsCtl.Instance;
 

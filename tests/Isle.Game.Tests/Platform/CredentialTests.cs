@@ -19,7 +19,7 @@ public sealed partial class CredentialTests : ServiceGameTestBase
         RunFor(1);
         AdsCtl.Instance.ShowRewordAds(() => AnalyticsCtl.Instance.OnEvent("VideoReward", new Dictionary<string, string>()));
         RunFor(0.5f);
-        ((LocalRewardVideoSdk)AdsCtl.Instance.adService).Showing!.Complete();
+        ((LocalRewardVideoSdk)AdsCtl.Instance.AdService).Showing!.Complete();
         RunFor(1);
         GameBootstrap.Quit();
         Runtime.Log.Dispose();

@@ -27,7 +27,7 @@ public sealed class LocalRewardVideoTests : GameTestBase
 
     private static AdsCtl Ads => AdsCtl.Instance;
 
-    private static LocalRewardVideoSdk Service => (LocalRewardVideoSdk)Ads.adService;
+    private static LocalRewardVideoSdk Service => (LocalRewardVideoSdk)Ads.AdService;
 
     private static RewardVideoWindow? Window => Runtime.Scene.Roots.Select(root => root.GetComponent<RewardVideoWindow>()).FirstOrDefault(w => w is { IsAlive: true });
 
@@ -129,7 +129,7 @@ public sealed class LocalRewardVideoTests : GameTestBase
         RunFor(0.5f);
 
         Assert.Equal(expectedPayments, _paid);
-        Assert.Equal(LocalRewardVideoAd.Phase.Over, ad.phase);
+        Assert.Equal(LocalRewardVideoAd.Phase.Over, ad.State);
         Assert.Null(Window);
         Assert.Null(Service.Showing);
     }

@@ -27,7 +27,7 @@ public sealed class PublisherStartTests : ServiceGameTestBase
             ["android.permission.READ_PHONE_STATE", "android.permission.WRITE_EXTERNAL_STORAGE", "android.permission.READ_EXTERNAL_STORAGE",
              "android.permission.ACCESS_COARSE_LOCATION", "android.permission.ACCESS_FINE_LOCATION"],
             LumoraCtl.Permissions);
-        Assert.Equal(Runtime.Platform.DeviceId, LumoraCtl.Instance.deviceID);
+        Assert.Equal(Runtime.Platform.DeviceId, LumoraCtl.Instance.DeviceID);
         Assert.Equal(Runtime.Platform.DeviceId, announced);
         Assert.Equal(2, Sdk.PerformanceAgentStarts);
         Assert.Null(Root<PrivacyConsentWindow>());
@@ -51,20 +51,20 @@ public sealed class PublisherStartTests : ServiceGameTestBase
         StartGame(askPlayer: true);
         RunFor(0.5f);
         var dialog = Assert.IsType<PrivacyConsentWindow>(Root<PrivacyConsentWindow>());
-        Assert.Null(LumoraCtl.Instance.deviceID);
+        Assert.Null(LumoraCtl.Instance.DeviceID);
         Assert.Null(AdsCtl.Instance.rewordVideoAds);
 
         Tap(dialog, PrivacyConsentWindow.btn_Agree);
         RunFor(0.5f);
         Assert.Equal(1, LinesSaying("onUserAgree"));
-        Assert.NotNull(LumoraCtl.Instance.deviceID);
+        Assert.NotNull(LumoraCtl.Instance.DeviceID);
         Assert.Null(Root<PrivacyConsentWindow>());
 
         StartGame(askPlayer: true);
         RunFor(0.5f);
         Assert.Null(Root<PrivacyConsentWindow>());
         Assert.Equal(0, LinesSaying("onUserAgree"));
-        Assert.NotNull(LumoraCtl.Instance.deviceID);
+        Assert.NotNull(LumoraCtl.Instance.DeviceID);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class PublisherStartTests : ServiceGameTestBase
 
         Assert.True(Runtime.Platform.QuitRequested);
         Assert.Equal(0, LinesSaying("onUserAgree"));
-        Assert.Null(LumoraCtl.Instance.deviceID);
+        Assert.Null(LumoraCtl.Instance.DeviceID);
         Assert.False(File.Exists(_saves.File(PrivacyConsentData.SaveName + ".json")));
         StartGame(askPlayer: true);
         RunFor(0.5f);

@@ -17,7 +17,7 @@ public abstract class ServiceGameTestBase : GameTestBase
     protected void StartGame(bool askPlayer = false)
     {
         GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 5 });
-        Isle.Game.Platform.PublisherSdkHelper.Instance.askPlayerForConsent = askPlayer;
+        Isle.Game.Platform.PublisherSdkHelper.Instance.AskPlayerForConsent = askPlayer;
         _input = new ScriptedInput();
         Runtime.Loop.InputSource = _input;
         GameBootstrap.Start();

@@ -24,13 +24,13 @@ public sealed class AdsCtl : ComponentSingletonBase<AdsCtl>
     public Action? rewordVideoAdsCallBack;
 
     /// <summary>The ad service; the game's own local one unless replaced before the first load.</summary>
-    public IRewardVideoAdSdk adService { get; set; } = null!;
+    public IRewardVideoAdSdk AdService { get; set; } = null!;
 
     /// <summary>Asks the ad service for one video for the game's ad unit.</summary>
     public void LoadAds()
     {
         var request = new RewardVideoAdRequest(ServiceSettingTools.Instance.RewardVideoUnitID, VideoOrientation);
-        adService.LoadRewardVideoAd(request, new RewardVideoLoadCallbacks(
+        AdService.LoadRewardVideoAd(request, new RewardVideoLoadCallbacks(
             OnError: (code, message) => Runtime.Log.Warning($"rewarded video not loaded ({code}): {message}"),
             OnRewardVideoAdLoad: ad => rewordVideoAds = ad,
             OnRewardVideoCached: ad =>
@@ -79,5 +79,5 @@ public sealed class AdsCtl : ComponentSingletonBase<AdsCtl>
         LoadAds();
     }
 
-    protected override void Init() => adService = new LocalRewardVideoSdk(RewardVideoWindow.Open);
+    protected override void Init() => AdService = new LocalRewardVideoSdk(RewardVideoWindow.Open);
 }

@@ -31,7 +31,7 @@ public sealed class LocalRewardVideoAd : IRewardVideoAd
         Over,
     }
 
-    public Phase phase { get; private set; } = Phase.Ready;
+    public Phase State { get; private set; } = Phase.Ready;
 
     /// <summary>The video's length in seconds.</summary>
     public float Seconds { get; }
@@ -49,11 +49,11 @@ public sealed class LocalRewardVideoAd : IRewardVideoAd
 
     public void ShowRewardVideoAd()
     {
-        if (phase != Phase.Ready) return;
-        phase = Phase.Playing;
+        if (State != Phase.Ready) return;
+        State = Phase.Playing;
         if (!_sdk.Present(this))
         {
-            phase = Phase.Over;
+            State = Phase.Over;
             _listener?.OnVideoError();
             return;
         }
@@ -63,10 +63,10 @@ public sealed class LocalRewardVideoAd : IRewardVideoAd
     /// <summary>The video plays on for <paramref name="seconds"/>; reaching the end reports the reward.</summary>
     public void Play(float seconds)
     {
-        if (phase != Phase.Playing) return;
+        if (State != Phase.Playing) return;
         Remaining = Math.Max(0, Remaining - seconds);
         if (Remaining > 0) return;
-        phase = Phase.Watched;
+        State = Phase.Watched;
         WatchedToEnd?.Invoke();
         _listener?.OnRewardVerify(true, 1, RewardName);
         _listener?.OnVideoComplete();
@@ -88,19 +88,19 @@ public sealed class LocalRewardVideoAd : IRewardVideoAd
     /// <summary>Skips the rest of the video: no reward.</summary>
     public void Skip()
     {
-        if (phase == Phase.Playing && End()) _listener?.OnSkippedVideo();
+        if (State == Phase.Playing && End()) _listener?.OnSkippedVideo();
     }
 
     /// <summary>The video breaks off: no reward.</summary>
     public void Fail()
     {
-        if (phase == Phase.Playing && End()) _listener?.OnVideoError();
+        if (State == Phase.Playing && End()) _listener?.OnVideoError();
     }
 
     private bool End()
     {
-        if (phase is not (Phase.Playing or Phase.Watched)) return false;
-        phase = Phase.Over;
+        if (State is not (Phase.Playing or Phase.Watched)) return false;
+        State = Phase.Over;
         _sdk.Ended(this);
         Closed?.Invoke();
         return true;

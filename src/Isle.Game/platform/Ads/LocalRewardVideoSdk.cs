@@ -47,8 +47,6 @@ public sealed class LocalRewardVideoSdk : IRewardVideoAdSdk
     /// <summary>Loads started (a request that joins a running load starts none).</summary>
     public int LoadsStarted { get; private set; }
 
-    public bool IsLoading => _waiting != null;
-
     /// <summary>The video on screen, or null.</summary>
     public LocalRewardVideoAd? Showing { get; private set; }
 

@@ -69,7 +69,7 @@ public sealed class RewardVideoWindow : UIBase
     {
         if (_ad == null || _closing) return;
         var seconds = Runtime.Time.UnscaledDeltaTime;
-        if (_ad.phase == LocalRewardVideoAd.Phase.Watched)
+        if (_ad.State == LocalRewardVideoAd.Phase.Watched)
         {
             _endCardLeft -= seconds;
             if (_endCardLeft <= 0) _ad.Close();
@@ -105,7 +105,7 @@ public sealed class RewardVideoWindow : UIBase
 
     private void CloseAsked()
     {
-        if (_ad?.phase == LocalRewardVideoAd.Phase.Playing) ShowUI<Transform>(con_Confirm);
+        if (_ad?.State == LocalRewardVideoAd.Phase.Playing) ShowUI<Transform>(con_Confirm);
         else _ad?.Close();
     }
 

@@ -18,7 +18,7 @@ public sealed class AnalyticsCtl : ComponentSingletonBase<AnalyticsCtl>
     public Credential appKey;
 
     /// <summary>The analytics service: the game's own local one.</summary>
-    public IAnalyticsSdk analyticsService { get; private set; } = null!;
+    public IAnalyticsSdk AnalyticsService { get; private set; } = null!;
 
     public void LoginEvent() => OnEvent("Login", new Dictionary<string, string>());
 
@@ -26,15 +26,15 @@ public sealed class AnalyticsCtl : ComponentSingletonBase<AnalyticsCtl>
     public void OnEvent(string eventKey, Dictionary<string, string> eventValue)
     {
         eventValue[UserIDKey] = Runtime.Platform.DeviceId;
-        analyticsService.OnEvent(eventKey, eventValue);
+        AnalyticsService.OnEvent(eventKey, eventValue);
     }
 
     protected override void Init()
     {
         appKey = ServiceSettingTools.Instance.AnalyticsAppKey;
-        analyticsService = new LocalAnalyticsSdk();
-        analyticsService.Init(appKey, ChannelID);
-        analyticsService.SetLogEnabled(true);
+        AnalyticsService = new LocalAnalyticsSdk();
+        AnalyticsService.Init(appKey, ChannelID);
+        AnalyticsService.SetLogEnabled(true);
         GameObject.DontDestroyOnLoad(GameObject);
         LoginEvent();
     }

@@ -1,3 +1,5 @@
+using Isle.Engine;
+
 namespace Isle.Game.Platform;
 
 /// <summary>Asks for the player's consent to the privacy policy: exactly one of the two answers follows.</summary>
@@ -14,7 +16,7 @@ public sealed class UnattendedConsent : IPrivacyConsentPrompt
 {
     public void Ask(PublisherConfig policy, Action agree, Action refuse)
     {
-        Isle.Engine.Runtime.Log.Info("privacy policy agreed for an unattended run");
+        Runtime.Log.Info("privacy policy agreed for an unattended run");
         agree();
     }
 }

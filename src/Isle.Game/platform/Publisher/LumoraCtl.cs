@@ -25,7 +25,7 @@ public sealed class LumoraCtl : ComponentSingletonBase<LumoraCtl>
     ];
 
     /// <summary>The services' device id once they have started, else null; the hub shows it as "txt_DeviceID".</summary>
-    public string? deviceID { get; private set; }
+    public string? DeviceID { get; private set; }
 
     /// <summary>Raised once the services have started, with the device id.</summary>
     public event Action<string>? DeviceIDReady;
@@ -47,7 +47,7 @@ public sealed class LumoraCtl : ComponentSingletonBase<LumoraCtl>
     private void Started(string id)
     {
         AdsCtl.Instance.LoadAds();
-        deviceID = id;
+        DeviceID = id;
         DeviceIDReady?.Invoke(id);
     }
 

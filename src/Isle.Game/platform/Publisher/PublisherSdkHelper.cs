@@ -11,8 +11,8 @@ public sealed class PublisherSdkHelper : SingletonBase<PublisherSdkHelper>
     /// Whether a person is there to answer the privacy dialog. The desktop host sets it for a played
     /// window before the game starts; runs no one answers agree on the player's behalf.
     /// </summary>
-    public bool askPlayerForConsent { get; set; }
+    public bool AskPlayerForConsent { get; set; }
 
     public IPublisherSdk GetSdk() =>
-        _sdk ??= new LocalPublisherSdk(askPlayerForConsent ? new PrivacyConsentDialog() : new UnattendedConsent());
+        _sdk ??= new LocalPublisherSdk(AskPlayerForConsent ? new PrivacyConsentDialog() : new UnattendedConsent());
 }
