@@ -3,7 +3,6 @@ using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Audio;
 using Isle.Engine.Scene;
-using Isle.Engine.Tweening;
 using Isle.Engine.Ui;
 using Tessaly;
 
@@ -33,11 +32,15 @@ public sealed class RewardVideoWindow : UIBase
     public const float EndCardSeconds = 1.5f;
 
     private const float FadeSeconds = 0.2f;
+    private const float BobHeight = 24f;
+    private const float BobSeconds = 0.8f;
 
     private LocalRewardVideoAd? _ad;
     private AudioSource? _tune;
     private float _endCardLeft;
     private bool _closing;
+    private Transform? _island;
+    private Vector3 _islandRest;
 
     /// <summary>Whether the player is being asked before closing early (the video waits meanwhile).</summary>
     public bool IsAsking => GetSavedComponent<Transform>(con_Confirm)?.GameObject.ActiveSelf == true;
@@ -59,7 +62,7 @@ public sealed class RewardVideoWindow : UIBase
     {
         base.Awake();
         AddClickListener(btn_Close, () => Pressed(CloseAsked));
-        AddClickListener(btn_KeepWatching, () => Pressed(() => HideUI<Transform>(con_Confirm)));
+        AddClickListener(btn_KeepWatching, () => Pressed(KeepWatching));
         AddClickListener(btn_GiveUp, () => Pressed(() => _ad?.Close()));
         HideUI<Transform>(con_EndCard);
         HideUI<Transform>(con_Confirm);
@@ -75,7 +78,9 @@ public sealed class RewardVideoWindow : UIBase
             if (_endCardLeft <= 0) _ad.Close();
             return;
         }
-        if (!IsAsking) _ad.Play(seconds);
+        if (IsAsking) return;
+        _ad.Play(seconds);
+        Bob();
         ShowTimeLeft();
     }
 
@@ -90,9 +95,8 @@ public sealed class RewardVideoWindow : UIBase
         var group = GetSavedComponent<CanvasGroup>(cv_Window)!;
         group.Alpha = 0;
         Runtime.Tweens.Fade(group, 1, FadeSeconds).SetUpdate(true);
-        if (Transform.Find($"{cv_Window}/Video/{IslandName}") is { } island)
-            Runtime.Tweens.Move(island, island.LocalPosition + new Vector3(0, 24, 0), 0.8f, local: true)
-                .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetUpdate(true);
+        _island = Transform.Find($"{cv_Window}/Video/{IslandName}");
+        _islandRest = _island?.LocalPosition ?? Vector3.Zero;
         AudioTools.Instance.PlaySoundFromResource(TuneName, true, source => _tune = source);
     }
 
@@ -103,10 +107,29 @@ public sealed class RewardVideoWindow : UIBase
         SetSliderValue(sli_Progress, 1 - _ad.Remaining / _ad.Seconds);
     }
 
+    /// <summary>The island rides the waves with the video's time, so it stops when the video waits.</summary>
+    private void Bob()
+    {
+        if (_ad == null || _island == null) return;
+        var played = _ad.Seconds - _ad.Remaining;
+        _island.LocalPosition = _islandRest + new Vector3(0, BobHeight * MathF.Sin(played * MathF.PI / BobSeconds), 0);
+    }
+
     private void CloseAsked()
     {
-        if (_ad?.State == LocalRewardVideoAd.Phase.Playing) ShowUI<Transform>(con_Confirm);
-        else _ad?.Close();
+        if (_ad?.State != LocalRewardVideoAd.Phase.Playing)
+        {
+            _ad?.Close();
+            return;
+        }
+        ShowUI<Transform>(con_Confirm);
+        _tune?.Pause();
+    }
+
+    private void KeepWatching()
+    {
+        HideUI<Transform>(con_Confirm);
+        _tune?.UnPause();
     }
 
     private void ShowEndCard()
