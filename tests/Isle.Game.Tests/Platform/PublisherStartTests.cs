@@ -46,19 +46,23 @@ public sealed class PublisherStartTests : ServiceGameTestBase
     }
 
     [Fact]
-    public void A_played_game_asks_once_and_remembers_the_answer_in_its_data_folder()
+    public void A_played_game_asks_once_with_its_time_standing_still_and_remembers_the_answer_in_its_data_folder()
     {
         StartGame(askPlayer: true);
         RunFor(0.5f);
         var dialog = Assert.IsType<PrivacyConsentWindow>(Root<PrivacyConsentWindow>());
         Assert.Null(LumoraCtl.Instance.DeviceID);
         Assert.Null(AdsCtl.Instance.rewordVideoAds);
+        var gameTime = Runtime.Time.Time;
+        RunFor(1);
+        Assert.Equal(gameTime, Runtime.Time.Time);
 
         Tap(dialog, PrivacyConsentWindow.btn_Agree);
         RunFor(0.5f);
         Assert.Equal(1, LinesSaying("onUserAgree"));
         Assert.NotNull(LumoraCtl.Instance.DeviceID);
         Assert.Null(Root<PrivacyConsentWindow>());
+        Assert.Equal(1f, Runtime.Time.TimeScale);
 
         StartGame(askPlayer: true);
         RunFor(0.5f);

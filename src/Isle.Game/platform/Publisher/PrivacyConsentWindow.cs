@@ -7,8 +7,8 @@ namespace Isle.Game.Platform;
 
 /// <summary>
 /// The privacy dialog over the whole game: the policy's dates and what the game keeps, then
-/// agree, or refuse and leave the game. It closes with either answer; nothing below it can be
-/// pressed while it is up.
+/// agree, or refuse and leave the game. It closes with either answer; while it is up nothing below
+/// it can be pressed and game time stands still, so a new player's first stage waits for the answer.
 /// </summary>
 public sealed class PrivacyConsentWindow : UIBase
 {
@@ -23,6 +23,7 @@ public sealed class PrivacyConsentWindow : UIBase
 
     private Action? _agree;
     private Action? _refuse;
+    private float _timeScaleBefore = 1f;
 
     /// <summary>Opens the dialog; without its template the player cannot be asked, which is logged and counts as no answer.</summary>
     public static void Open(PublisherConfig policy, Action agree, Action refuse)
@@ -35,6 +36,8 @@ public sealed class PrivacyConsentWindow : UIBase
         }
         window._agree = agree;
         window._refuse = refuse;
+        window._timeScaleBefore = Runtime.Time.TimeScale;
+        Runtime.Time.TimeScale = 0;
         window.SetText(txt_PolicyDates, $"更新日期：{policy.PrivacyUpdateDate}  ·  生效日期：{policy.PrivacyValidDate}");
         var group = window.GetSavedComponent<CanvasGroup>(cv_Window)!;
         group.Alpha = 0;
@@ -54,6 +57,7 @@ public sealed class PrivacyConsentWindow : UIBase
         if (_agree == null) return;
         _agree = null;
         _refuse = null;
+        Runtime.Time.TimeScale = _timeScaleBefore;
         var group = GetSavedComponent<CanvasGroup>(cv_Window)!;
         group.BlocksRaycasts = false;
         Runtime.Tweens.Fade(group, 0, FadeSeconds).SetUpdate(true).OnComplete(() => GameObject.Destroy(GameObject));
