@@ -19,7 +19,6 @@ public sealed class PlayerHeroDataCtl : SingletonBase<PlayerHeroDataCtl>
     {
         var saved = PlayerDataTools<PlayerHeroData>.Instance.LoadPlayerData(PlayerHeroDataName) ?? new PlayerHeroData();
         saved.battleHeroIDs ??= new();
-        saved.playerHeroItems ??= new();
         playerHeroData = saved;
         SavePlayerHeroData();
     }

@@ -25,9 +25,8 @@ public sealed class PlayerDataCtl : SingletonBase<PlayerDataCtl>
             SavePlayerData();
             return;
         }
-        // An older file may lack a map: it starts empty (the file changes with the next save).
+        // An older file may lack a map other than the passed stages: it starts empty (the file changes with the next save).
         saved.chapterData ??= new();
-        saved.stageData ??= new();
         saved.passGuides ??= new();
         saved.getChapterBox ??= new();
         playerData = saved;
