@@ -89,6 +89,7 @@ public sealed class SaveStoreTests : GameTestBase
         { "PlayerHeroData.json", "{}", "'playerHeroItems'" },
         { "PlayerHeroData.json", """{"battleHeroIDs":[8010],"playerHeroItems":null}""", "playerHeroItems is null" },
         { "PlayerShopData.json", """{"GetDiamonByAdsNum":-1}""", "GetDiamonByAdsNum is negative" },
+        { "PlayerShopData.json", """{"GetHeroByAdsNum":6}""", "GetHeroByAdsNum is 6, above the 5 a day allows" },
     };
 
     [Theory]

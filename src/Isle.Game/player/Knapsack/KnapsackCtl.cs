@@ -1,3 +1,4 @@
+using Isle.Engine;
 using Isle.Game.Data;
 using Tessaly;
 
@@ -25,7 +26,8 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
     /// <summary>
     /// Adds <paramref name="changeNum"/> (negative to spend) to the item's count. Refused, with no change
     /// and no event, when the count would go below zero, or when the player has none of the item and
-    /// the change does not add any. A first gain makes an entry named after the game item.
+    /// the change does not add any. A first gain makes an entry named after the game item. A count
+    /// stops at the largest 64-bit count instead of wrapping round.
     /// </summary>
     public bool ChangeItemNum(int itemID, long changeNum)
     {
@@ -38,8 +40,9 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
         }
         else
         {
-            if (entry.num + changeNum < 0) return false;
-            entry.num += changeNum;
+            var total = Saturating.Add(entry.num, changeNum);
+            if (total < 0) return false;
+            entry.num = total;
         }
         SaveUserknapsack();
         EventCenter.Instance.EventTrigger(EventKey.GoldOrDiamondChange);
@@ -56,6 +59,7 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
         var saved = PlayerDataTools<List<KnapsackItem>>.Instance.LoadPlayerData(KnapsackName);
         if (saved != null)
         {
+            foreach (var line in KnapsackMend.MergeDuplicates(saved)) Runtime.Log.Warning($"save file {KnapsackName}.json: {line}");
             knapsackItems = saved;
             return;
         }

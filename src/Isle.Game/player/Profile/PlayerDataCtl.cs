@@ -1,3 +1,4 @@
+using Isle.Engine;
 using Isle.Game.Data;
 using Tessaly;
 
@@ -29,6 +30,7 @@ public sealed class PlayerDataCtl : SingletonBase<PlayerDataCtl>
         saved.chapterData ??= new();
         saved.passGuides ??= new();
         saved.getChapterBox ??= new();
+        foreach (var line in ProfileMend.Mend(saved)) Runtime.Log.Warning($"save file {PlayerDataName}.json: {line}");
         playerData = saved;
     }
 
@@ -63,9 +65,10 @@ public sealed class PlayerDataCtl : SingletonBase<PlayerDataCtl>
 
     public bool IsGetChapterBox(int chapterID) => playerData.getChapterBox.GetValueOrDefault(chapterID);
 
+    /// <summary>Adds experience (negative to take some); the total stays between 0 and the largest 64-bit count.</summary>
     public void ChangePlayerXP(long changeValue)
     {
-        playerData.totalXP += changeValue;
+        playerData.totalXP = Math.Max(0, Saturating.Add(playerData.totalXP, changeValue));
         SavePlayerData();
     }
 
