@@ -17,6 +17,9 @@ public sealed class IOTools : SingletonBase<IOTools>
     internal Func<string, Stream> OpenTemporaryFile { get; set; } =
         path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
+    /// <summary>Renames the written temporary file over the target; replaced by tests to stop the game at that moment.</summary>
+    internal Action<string, string> MoveIntoPlace { get; set; } = (temporary, target) => File.Move(temporary, target, overwrite: true);
+
     /// <summary>
     /// The whole file as text, or "" when there is no such file. A file that exists but cannot be
     /// read throws, so that no caller takes an unreadable save for a missing one and overwrites it.
@@ -40,7 +43,7 @@ public sealed class IOTools : SingletonBase<IOTools>
                 if (stream is FileStream file) file.Flush(flushToDisk: true);
                 else stream.Flush();
             }
-            File.Move(temporary, target, overwrite: true);
+            MoveIntoPlace(temporary, target);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

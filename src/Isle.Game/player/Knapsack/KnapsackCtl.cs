@@ -35,14 +35,32 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
         if (entry == null)
         {
             if (changeNum <= 0) return false;
-            var item = GameItemTools.Instance.GetGameItemByID(itemID);
-            knapsackItems.Add(new KnapsackItem { id = itemID, name = item?.name, num = changeNum, desc = item?.desc });
+            NewEntry(itemID, changeNum);
         }
         else
         {
             var total = Saturating.Add(entry.num, changeNum);
             if (total < 0) return false;
             entry.num = total;
+        }
+        SaveUserknapsack();
+        EventCenter.Instance.EventTrigger(EventKey.GoldOrDiamondChange);
+        EventCenter.Instance.EventTrigger(EventKey.PackageItemChange);
+        return true;
+    }
+
+    /// <summary>
+    /// Pays a stage settlement's items in one save, marking each entry with its number; false, with
+    /// no change, when the knapsack already holds that settlement (it was paid before a restart).
+    /// </summary>
+    public bool ApplySettlement(PendingSettlement settlement)
+    {
+        if (settlement.items.Any(item => Find(item.id)?.settlement >= settlement.number)) return false;
+        foreach (var item in settlement.items)
+        {
+            var entry = Find(item.id) ?? NewEntry(item.id, 0);
+            entry.num = Saturating.Add(entry.num, item.num);
+            entry.settlement = settlement.number;
         }
         SaveUserknapsack();
         EventCenter.Instance.EventTrigger(EventKey.GoldOrDiamondChange);
@@ -76,6 +94,14 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
         if (!ChangeItemNum(itemID, num)) return false;
         EventCenter.Instance.EventTrigger(EventKey.GoldOrDiamondChange);
         return true;
+    }
+
+    private KnapsackItem NewEntry(int itemID, long num)
+    {
+        var item = GameItemTools.Instance.GetGameItemByID(itemID);
+        var entry = new KnapsackItem { id = itemID, name = item?.name, num = num, desc = item?.desc };
+        knapsackItems.Add(entry);
+        return entry;
     }
 
     private KnapsackItem? Find(int itemID) => knapsackItems.Find(entry => entry.id == itemID);

@@ -19,5 +19,12 @@ public sealed class KnapsackItem : ISaveRecord
     /// <summary>Copied from the game item when the entry is made.</summary>
     public string? desc;
 
-    public string? FindUnusableValue() => num < 0 ? $"item {id} has a negative count ({num})" : null;
+    /// <summary>The last stage settlement that paid into this entry; absent until one does.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long settlement;
+
+    public string? FindUnusableValue() =>
+        num < 0 ? $"item {id} has a negative count ({num})"
+        : settlement < 0 ? $"item {id} has a negative settlement number ({settlement})"
+        : null;
 }

@@ -30,8 +30,17 @@ public sealed class PlayerData : ISaveRecord
     /// <summary>Chapter id → true once the chapter's award box is taken.</summary>
     public Dictionary<int, bool> getChapterBox = new();
 
+    /// <summary>The number of the last stage settlement begun; older files lack it (none yet).</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public long lastSettlement;
+
+    /// <summary>A won stage's reward not yet known to be in the knapsack; null when there is none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public PendingSettlement? pendingSettlement;
+
     public string? FindUnusableValue() =>
         stageData == null ? "stageData is null"
         : totalXP < 0 ? $"totalXP is negative ({totalXP})"
-        : null;
+        : lastSettlement < 0 ? $"lastSettlement is negative ({lastSettlement})"
+        : pendingSettlement?.FindUnusableValue(lastSettlement);
 }
