@@ -41,8 +41,9 @@ public sealed class PlatformServices
                 if (Guid.TryParseExact(stored, "N", out _)) return stored;
             }
             var id = Guid.NewGuid().ToString("N");
-            var temp = file + ".tmp";
-            File.WriteAllText(temp, id);
+            // A fresh temporary name opened only if new, so nothing planted at that name is written through.
+            var temp = $"{file}.{Guid.NewGuid():N}.tmp";
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) stream.Write(System.Text.Encoding.ASCII.GetBytes(id));
             File.Move(temp, file, overwrite: true);
             return id;
         }

@@ -5,17 +5,20 @@ namespace Tessaly;
 
 /// <summary>
 /// Whole text files in the file system, as UTF-8 (a leading byte-order mark is accepted on reading).
-/// Writing never leaves a half-written file behind: the text goes to a temporary file in the same
-/// folder, is flushed to disk and only then renamed over the old file, so a kill or a full disk
-/// mid-write keeps the previous content.
+/// Writing never leaves a half-written file behind: the text goes to a new temporary file of its own
+/// in the same folder, is flushed to disk and only then renamed over the old file, so a kill or a
+/// full disk mid-write keeps the previous content.
 /// </summary>
 public sealed class IOTools : SingletonBase<IOTools>
 {
     private static readonly UTF8Encoding Utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Opens the temporary file a write goes to; replaced by tests to make writes fail.</summary>
+    /// <summary>
+    /// Opens the temporary file a write goes to, which must not exist yet: whatever already has that
+    /// name (a file, a link to somewhere else) is never written through. Replaced by tests to make writes fail.
+    /// </summary>
     internal Func<string, Stream> OpenTemporaryFile { get; set; } =
-        path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     /// <summary>Renames the written temporary file over the target; replaced by tests to stop the game at that moment.</summary>
     internal Action<string, string> MoveIntoPlace { get; set; } = (temporary, target) => File.Move(temporary, target, overwrite: true);
@@ -33,7 +36,8 @@ public sealed class IOTools : SingletonBase<IOTools>
     public bool WriteFile(string dirPath, string fileName, string text)
     {
         var target = Path.Combine(dirPath, fileName);
-        var temporary = target + ".tmp";
+        // A fresh name for every write, so nothing left or planted beside the save is in the way.
+        var temporary = $"{target}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(dirPath);
