@@ -23,13 +23,13 @@ if (options.ShowHelp)
 }
 if (options.SaveSoak is { } soakRounds)
 {
-    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     Isle.Game.Player.SaveSoak.Run(soakRounds, Console.Out);
     return 0;
 }
 if (options.ValidateContent)
 {
-    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
 }
 if (!options.Headless && !HasDisplay())
@@ -43,7 +43,7 @@ if (!options.Headless && !HasDisplay())
 var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
 IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
-Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
+if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null })) return 1;
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
@@ -53,6 +53,22 @@ IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), op
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
 return new GameRunner(backend, options, run).Run();
+
+// An unusable data folder is one line and exit 1, never a stack trace.
+static bool StartEngine(EngineSettings settings)
+{
+    try
+    {
+        Runtime.Start(settings);
+        return true;
+    }
+    catch (Isle.Engine.Platform.DataFolderException e)
+    {
+        var hint = settings.DataPath == null ? "; pass --data-dir DIR to use another folder" : "";
+        Console.Error.WriteLine($"IsleSiege: {e.Message}{hint}");
+        return false;
+    }
+}
 
 static bool HasDisplay() =>
     !OperatingSystem.IsLinux()

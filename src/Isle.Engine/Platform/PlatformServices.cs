@@ -6,10 +6,18 @@ public sealed class PlatformServices
     private const string DeviceIdFile = "device-id";
     private string? _deviceId;
 
+    /// <summary>Makes the data folder when it is missing; throws <see cref="DataFolderException"/> when it cannot be made.</summary>
     public PlatformServices(string persistentDataPath)
     {
-        PersistentDataPath = Path.GetFullPath(persistentDataPath);
-        Directory.CreateDirectory(PersistentDataPath);
+        try
+        {
+            PersistentDataPath = Path.GetFullPath(persistentDataPath);
+            Directory.CreateDirectory(PersistentDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new DataFolderException($"the data folder '{persistentDataPath}' cannot be used: {e.Message}", e);
+        }
     }
 
     /// <summary>The folder the game's saves and logs live in.</summary>
@@ -22,7 +30,7 @@ public sealed class PlatformServices
     /// <summary>The default data folder: the user's data directory + "IsleSiege".</summary>
     public static string DefaultDataPath()
     {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "IsleSiege");
     }
