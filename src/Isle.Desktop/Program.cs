@@ -48,7 +48,14 @@ using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new Ra
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
-GameBootstrap.Start();
+var missingTables = GameBootstrap.Start();
+if (missingTables.Count > 0)
+{
+    // The window shows the error screen until it is closed (or the frame budget is spent).
+    Console.Error.WriteLine($"IsleSiege: the game cannot start: missing or unreadable table {string.Join(", ", missingTables)} in {Runtime.DefaultContentRoot}");
+    if (!options.Headless) new GameRunner(backend, options).Run();
+    return 1;
+}
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;

@@ -7,6 +7,7 @@ using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Units;
+using Isle.Game.Data;
 using Isle.Game.Island;
 using Tessaly;
 
@@ -20,8 +21,18 @@ public static class GameBootstrap
 {
     public const string Title = "Isle Siege";
 
-    public static void Start()
+    /// <summary>
+    /// Starts the game and returns the required tables that are missing or unreadable (empty when
+    /// none is). With one missing, the game does not start: the window shows which files are wanted.
+    /// </summary>
+    public static List<string> Start()
     {
+        var missing = StartupTables.FindMissing();
+        if (missing.Count > 0)
+        {
+            StartupErrorLayout.Build(missing);
+            return missing;
+        }
         AudioContent.Register();
         IslandContent.Register();
         UiContent.Register();
@@ -32,6 +43,7 @@ public static class GameBootstrap
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        return missing;
     }
 
     /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
