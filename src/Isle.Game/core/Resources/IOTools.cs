@@ -23,6 +23,9 @@ public sealed class IOTools : SingletonBase<IOTools>
     /// <summary>Renames the written temporary file over the target; replaced by tests to stop the game at that moment.</summary>
     internal Action<string, string> MoveIntoPlace { get; set; } = (temporary, target) => File.Move(temporary, target, overwrite: true);
 
+    /// <summary>The first write of this run that failed (its folder and why); null while every write has succeeded.</summary>
+    public WriteFailure? FirstWriteFailure { get; private set; }
+
     /// <summary>
     /// The whole file as text, or "" when there is no such file. A file that exists but cannot be
     /// read throws, so that no caller takes an unreadable save for a missing one and overwrites it.
@@ -53,6 +56,7 @@ public sealed class IOTools : SingletonBase<IOTools>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Runtime.Log.Error($"{target} could not be written, its previous content is kept: {e.Message}");
+            FirstWriteFailure ??= new WriteFailure(dirPath, e.Message);
             DeleteQuietly(temporary);
             return false;
         }
@@ -72,3 +76,6 @@ public sealed class IOTools : SingletonBase<IOTools>
         }
     }
 }
+
+/// <summary>A file write that failed: the folder it was for and the system's reason.</summary>
+public sealed record WriteFailure(string Folder, string Reason);
