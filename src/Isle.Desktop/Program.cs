@@ -8,6 +8,8 @@ using Isle.Engine.Rendering.Raylib;
 using Isle.Engine.Timing;
 using Isle.Game;
 using Isle.Game.Autoplay;
+using Isle.Game.Platform;
+using Tessaly;
 
 var options = HostOptions.Parse(args, out var error);
 if (options == null)
@@ -24,7 +26,7 @@ if (options.ShowHelp)
 if (options.SaveSoak is { } soakRounds)
 {
     if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
-    Isle.Game.Player.SaveSoak.Run(soakRounds, Console.Out);
+    SaveSoak.Run(soakRounds, Console.Out);
     return 0;
 }
 if (options.ValidateContent)
@@ -48,6 +50,7 @@ using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new Ra
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
+PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
 var missingTables = GameBootstrap.Start();
 if (missingTables.Count > 0)
 {
@@ -56,6 +59,7 @@ if (missingTables.Count > 0)
     if (!options.Headless) new GameRunner(backend, options).Run();
     return 1;
 }
+if (options.Preview == "video") VideoPreview.Begin();
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
@@ -66,7 +70,7 @@ static bool StartEngine(EngineSettings settings)
 {
     try
     {
-        Runtime.Start(settings);
+        GameReset.Reset(settings);
         return true;
     }
     catch (Isle.Engine.Platform.DataFolderException e)

@@ -9,6 +9,7 @@ using Isle.Game.Content.Ui;
 using Isle.Game.Content.Units;
 using Isle.Game.Data;
 using Isle.Game.Island;
+using Isle.Game.Platform;
 using Tessaly;
 
 namespace Isle.Game;
@@ -40,10 +41,22 @@ public static class GameBootstrap
         EffectContent.Register();
         FactoryEffectContent.Register();
         BossIslandContent.Register();
+        PlatformContent.Register();
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        StartServices();
         return missing;
+    }
+
+    /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start.</summary>
+    private static void StartServices()
+    {
+        var services = new GameObject("SDK");
+        GameObject.DontDestroyOnLoad(services);
+        services.AddComponent<AdsCtl>();
+        services.AddComponent<AnalyticsCtl>();
+        services.AddComponent<LumoraCtl>();
     }
 
     /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
