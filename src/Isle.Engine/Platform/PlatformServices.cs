@@ -16,7 +16,7 @@ public sealed class PlatformServices
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new DataFolderException($"the data folder '{persistentDataPath}' cannot be used: {e.Message}", e);
+            throw new DataFolderException($"the data folder '{persistentDataPath}' cannot be used: {e.Message.TrimEnd('.')}", e);
         }
     }
 
