@@ -96,12 +96,14 @@ public sealed record HostOptions
                     break;
                 case "--data-dir":
                     var dir = Value();
-                    if (dir == null) return Fail($"{arg} needs a folder", out error);
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail($"{arg} needs a folder", out error);
+                    if (PathCheck.TooLong(dir) is { } longDir) return Fail($"{arg}: {longDir}", out error);
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
                     var file = Value();
-                    if (file == null) return Fail($"{arg} needs a file name", out error);
+                    if (string.IsNullOrWhiteSpace(file)) return Fail($"{arg} needs a file name", out error);
+                    if (PathCheck.ScreenshotProblem(file) is { } badFile) return Fail($"{arg} {file}: {badFile}", out error);
                     options = options with { Screenshot = file };
                     break;
                 case "--audio-mix":
