@@ -1,4 +1,5 @@
 using Isle.Benchmarks;
+using Isle.Benchmarks.Window;
 
 // Speed and memory figures of the engine and the game, printed one per line. Run in Release:
 //   dotnet run -c Release --project bench/Isle.Benchmarks
@@ -6,5 +7,6 @@ using Isle.Benchmarks;
 GameBenchmarks.Run();
 NavigationBenchmarks.Run();
 BattleBenchmarks.Run();
+AudioBenchmarks.Run();
 if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }) WindowBenchmarks.Run();
 else Console.WriteLine("window frame: left out (no display; run under xvfb-run)");

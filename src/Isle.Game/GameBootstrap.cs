@@ -1,4 +1,5 @@
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Content;
 using Isle.Game.Content.BossIslandLook;
 using Isle.Game.Content.Effects;
@@ -7,7 +8,9 @@ using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Units;
+using Isle.Game.Data;
 using Isle.Game.Island;
+using Isle.Game.Platform;
 using Tessaly;
 
 namespace Isle.Game;
@@ -20,18 +23,42 @@ public static class GameBootstrap
 {
     public const string Title = "Isle Siege";
 
-    public static void Start()
+    /// <summary>
+    /// Starts the game and returns the required tables that are missing or unreadable (empty when
+    /// none is). With one missing, the game does not start: the window shows which files are wanted.
+    /// </summary>
+    public static List<string> Start()
     {
+        var missing = StartupTables.FindMissing();
+        if (missing.Count > 0)
+        {
+            StartupErrorLayout.Build(missing);
+            return missing;
+        }
         AudioContent.Register();
+        Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         IslandContent.Register();
         UiContent.Register();
         UnitContent.Register();
         EffectContent.Register();
         FactoryEffectContent.Register();
         BossIslandContent.Register();
+        PlatformContent.Register();
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        StartServices();
+        return missing;
+    }
+
+    /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start.</summary>
+    private static void StartServices()
+    {
+        var services = new GameObject("SDK");
+        GameObject.DontDestroyOnLoad(services);
+        services.AddComponent<AdsCtl>();
+        services.AddComponent<AnalyticsCtl>();
+        services.AddComponent<LumoraCtl>();
     }
 
     /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>

@@ -1,7 +1,7 @@
 namespace Isle.Engine.Audio;
 
 /// <summary>A voice nobody hears; it has no state, so one serves every silent playing.</summary>
-internal sealed class SilentVoice : IAudioVoice
+public sealed class SilentVoice : IAudioVoice
 {
     public static readonly SilentVoice Instance = new();
 
@@ -15,5 +15,7 @@ internal sealed class SilentVoice : IAudioVoice
 
     public void Resume() { }
 
-    public void Dispose() { }
+    public void Stop(float fadeSeconds) { }
+
+    public void PlayOut() { }
 }

@@ -162,12 +162,12 @@ public sealed partial class GameCtl
     }
 
     /// <summary>
-    /// The boss-fight clock has run out: the stage is lost, unless every monster left has already
-    /// fallen; their death reports, still on their way, then win it.
+    /// The boss-fight clock has run out: the stage is lost (as the last death loses it), unless every
+    /// monster left has already fallen; their death reports, still on their way, then win it.
     /// </summary>
     private void BossClockRunOut()
     {
-        if (FightMgr.Instance.fightMonsters.Any(unit => unit is not SolderControllerBase { isCanAttack: false })) EndStage(ReportType.Lose);
+        if (FightMgr.Instance.fightMonsters.Any(unit => unit is not SolderControllerBase { isCanAttack: false })) StageLose();
     }
 
     private static void ShowBossTime(float remaining) =>

@@ -1,0 +1,185 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Isle.Engine.Ui.Raylib;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Isle.Engine.Rendering.Raylib;
+
+/// <summary>Draws the scene into a desktop window: lit meshes, then the canvas on top.</summary>
+public sealed unsafe class RaylibBackend : IRenderBackend
+{
+    private const int MallocTrimThreshold = -1;
+
+    private readonly RenderQueue _queue = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly InstancedDraws _batches = new();
+    private readonly LightingShader _shader;
+    private readonly LightingShader _instancedShader;
+    private readonly UiFont _font;
+    private readonly CanvasPainter _canvas;
+    private Raylib_cs.Material _material;
+    private Raylib_cs.Material _instancedMaterial;
+    private string? _screenshotPath;
+
+    /// <param name="targetFps">Frames per second the window waits for at most; 0 draws as fast as it can (for measuring).</param>
+    public RaylibBackend(string title, int width, int height, int targetFps = 60)
+    {
+        KeepFreedMemory();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(width, height, title);
+        SetTargetFPS(targetFps);
+        SetExitKey(KeyboardKey.Null);
+        _shader = new LightingShader(instanced: false);
+        _instancedShader = new LightingShader(instanced: true);
+        _material = LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _instancedMaterial = LoadMaterialDefault();
+        _instancedMaterial.Shader = _instancedShader.Shader;
+        _font = new UiFont(Runtime.Resources.ContentRoot);
+        _canvas = new CanvasPainter(_font.Font);
+        UpdateScreenSize();
+    }
+
+    public bool CloseRequested => WindowShouldClose();
+
+    public float FrameSeconds => GetFrameTime();
+
+    /// <summary>Triangles drawn in the last frame.</summary>
+    public int LastTriangleCount => _queue.TriangleCount;
+
+    public bool RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        ScreenshotSaved = false;
+        return true;
+    }
+
+    public bool ScreenshotSaved { get; private set; }
+
+    public void Render()
+    {
+        UpdateScreenSize();
+        _queue.Gather(Runtime.Scene);
+        var camera = Camera.Main;
+        BeginDrawing();
+        ClearBackground(ToRaylib(camera?.Background ?? Color.Black));
+        if (camera != null) Draw3D(camera);
+        _canvas.Draw(_queue.Ui);
+        if (_screenshotPath != null) SaveScreenshot(_screenshotPath);
+        EndDrawing();
+    }
+
+    private void Draw3D(Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var view = new Camera3D(
+            RenderSpace.Point(eye), RenderSpace.Point(eye + forward), RenderSpace.Point(camera.Transform.Up),
+            camera.FieldOfView, CameraProjection.Perspective);
+        BeginMode3D(view);
+        var light = DirectionalLight.Current;
+        _shader.SetLight(light);
+        _instancedShader.SetLight(light);
+        _batches.Gather(_queue.Opaque);
+        foreach (var (mesh, material, transforms) in _batches.Groups) DrawBatch(mesh, material, transforms);
+        _queue.SortTransparent(eye);
+        foreach (var item in _queue.Transparent) DrawItem(item);
+        foreach (var effect in _queue.Particles) DrawParticles(effect);
+        EndMode3D();
+    }
+
+    private void DrawItem(RenderQueue.MeshItem item)
+    {
+        _shader.SetSurface(item.Material);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color);
+        // System.Numerics keeps translation in the fourth row; raylib expects it in the fourth column.
+        DrawMesh(_meshes.Get(item.Mesh, instanced: false), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
+    }
+
+    /// <summary>Sparks as small unlit cubes; rlgl batches them into a few draw calls.</summary>
+    private static void DrawParticles(Effects.ParticleEffect effect)
+    {
+        foreach (ref readonly var particle in effect.Particles)
+        {
+            var (size, color) = effect.Look(particle);
+            if (color.A <= 0 || size <= 0) continue;
+            DrawCube(RenderSpace.Point(particle.Position), size, size, size, ToRaylib(color));
+        }
+    }
+
+    /// <summary>One call for every copy of a mesh with one material (transforms already in raylib's layout).</summary>
+    private void DrawBatch(Mesh mesh, Material material, List<Matrix4x4> transforms)
+    {
+        if (transforms.Count == 1)
+        {
+            _shader.SetSurface(material);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
+            DrawMesh(_meshes.Get(mesh, instanced: false), _material, transforms[0]);
+            return;
+        }
+        _instancedShader.SetSurface(material);
+        _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
+        fixed (Matrix4x4* first = CollectionsMarshal.AsSpan(transforms))
+            DrawMeshInstanced(_meshes.Get(mesh, instanced: true), _instancedMaterial, first, transforms.Count);
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        _screenshotPath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory != null) Directory.CreateDirectory(directory);
+            ScreenshotSaved = ExportImage(image, path);
+            if (!ScreenshotSaved) Runtime.Log.Error($"screenshot {path} could not be written");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Runtime.Log.Error($"screenshot {path} could not be written: {e.Message}");
+        }
+        UnloadImage(image);
+    }
+
+    private static void UpdateScreenSize()
+    {
+        Runtime.Platform.ScreenWidth = GetScreenWidth();
+        Runtime.Platform.ScreenHeight = GetScreenHeight();
+    }
+
+    private static RlColor ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    /// <summary>
+    /// glibc returns freed memory to the system eagerly, and a 3D frame then pays for fresh pages
+    /// every time; a high trim threshold keeps them.
+    /// </summary>
+    private static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = mallopt(MallocTrimThreshold, 512 * 1024 * 1024);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: nothing to tune.
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int mallopt(int param, int value);
+
+    public void Dispose()
+    {
+        _canvas.Dispose();
+        _font.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+        _instancedShader.Dispose();
+        CloseWindow();
+    }
+}
