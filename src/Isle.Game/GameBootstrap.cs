@@ -6,6 +6,8 @@ using Isle.Game.Content.Factories;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
+using Isle.Game.Content.Ui.Editor;
+using Isle.Game.Editor;
 using Isle.Game.Content.Units;
 using Isle.Game.Island;
 using Tessaly;
@@ -25,6 +27,7 @@ public static class GameBootstrap
         AudioContent.Register();
         IslandContent.Register();
         UiContent.Register();
+        EditorContent.Register();
         UnitContent.Register();
         EffectContent.Register();
         FactoryEffectContent.Register();
@@ -32,6 +35,7 @@ public static class GameBootstrap
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        MapMakerEntry.Install();
     }
 
     /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
