@@ -16,6 +16,9 @@ public sealed partial class AutoplayBot
     /// <summary>The outline: a 3 × 3 square on rows and columns 3 to 5; the starting island is its first row.</summary>
     private static readonly (int I, int J)[] Outline = [(3, 3), (3, 4), (3, 5), (4, 3), (4, 4), (4, 5), (5, 3), (5, 4), (5, 5)];
 
+    /// <summary>Frames the bot waits after each step it reports, so one watching the window can see it.</summary>
+    private const int WatchFrames = 120;
+
     private static readonly (int I, int J)[] StartingIsland = [(3, 3), (3, 4), (3, 5)];
 
     /// <summary>A single cell, a domino and an L shape, which cover the rest of the square in exactly one way.</summary>
@@ -58,8 +61,10 @@ public sealed partial class AutoplayBot
             if (k != Blocks.Length - 2) continue;
             yield return TapControl(editor, "btn_Play");
             Say($"play refused: {editor.MessageText}");
+            yield return Frames(WatchFrames);
         }
         Say($"stage {editor.currentData.StageID}: {editor.VerdictText}");
+        yield return Frames(WatchFrames);
         yield return TapControl(editor, "btn_Save");
         Say(editor.MessageText);
         _puzzleOpen = false;
@@ -69,6 +74,7 @@ public sealed partial class AutoplayBot
         _stages.Add(_current);
         yield return WaitUntil(() => _puzzleOpen, "the edited stage's puzzle to open");
         Say("the edited stage is in play");
+        yield return Frames(WatchFrames);
         yield return SolvePuzzle(stage);
         yield return FightBoss(stage);
         yield return WaitUntil(() => MapMakerUI.Instance is { IsOpen: true }, "the editor to come back");

@@ -90,6 +90,7 @@ public sealed class MakePanel : UIBase
         foreach (var cell in _cells) cell.PaintValue(EditorGrid.Holds(grid, cell.i, cell.j) ? grid[cell.i, cell.j] : 0);
         _preview?.controller.ClearIsland();
         _preview = IslandCreater.Instance.CreateIsland(grid, StageSceneCtl.Instance.playerIslandContainer, Vector3.Zero, IslandType.Player, -1);
+        PreviewIslandController.PlaceInView(_preview);
     }
 
     /// <summary>A cell click: its value flips in the chosen grid and on the preview.</summary>

@@ -12,7 +12,7 @@ public sealed partial class MapMakerUI
     public const string txt_Message = "txt_Message";
 
     /// <summary>At most this many problems are listed, one line each.</summary>
-    private const int ProblemLines = 4;
+    private const int ProblemLines = 3;
 
     private static readonly Color GoodColor = Color.FromHex("#4CC46A");
     private static readonly Color BadColor = Color.FromHex("#FF7A7E");

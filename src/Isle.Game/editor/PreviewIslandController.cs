@@ -7,6 +7,11 @@ namespace Isle.Game.Editor;
 /// <summary>The live island of the layer being drawn, built from its grid and changed cell by cell.</summary>
 public sealed class PreviewIslandController : Behaviour
 {
+    /// <summary>Where the preview shows: in the stage camera's view above the editor's drawing panel, at half size.</summary>
+    public static readonly Vector3 ShowPosition = new(-7, 0, -7);
+
+    public const float ShowScale = 0.6f;
+
     private static PreviewIslandController? _instance;
     private IslandData? _island;
 
@@ -19,7 +24,8 @@ public sealed class PreviewIslandController : Behaviour
     public void LoadMap(int[,] grid)
     {
         Clear();
-        _island = IslandCreater.Instance.CreateIsland(grid, Transform, Vector3.Zero, IslandType.MapMaker, -1);
+        _island = IslandCreater.Instance.CreateIsland(grid, Transform, ShowPosition, IslandType.MapMaker, -1);
+        PlaceInView(_island);
     }
 
     /// <summary>Sets one cell of the preview (building an empty 10 × 10 one first when there is none).</summary>
@@ -33,6 +39,13 @@ public sealed class PreviewIslandController : Behaviour
     {
         _island?.controller.ClearIsland();
         _island = null;
+    }
+
+    /// <summary>Puts an island where the editor's previews show.</summary>
+    public static void PlaceInView(IslandData island)
+    {
+        island.islandObj.Transform.Position = ShowPosition;
+        island.controller.IslandScale = ShowScale;
     }
 
     protected override void Awake() => _instance = this;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Editor;
@@ -57,13 +58,16 @@ internal static class EditorPanels
     /// <summary>The older panel: its own cells, its list ("主菜单" and the blocks) and its buttons.</summary>
     public static MakePanel BuildMakePanel(Transform root, Transform lists)
     {
+        // It takes every press, but leaves the preview above it in sight.
         var modal = Stretched("MakePanel", root);
-        Panel(modal, UiPalette.PanelSolid.WithAlpha(0.96f));
-        Caption(modal.Transform, "Title", Top, new Vector2(0, -130), new Vector2(900, 70), "Outline and numbered blocks", 44, UiPalette.Gold, TextAnchor.MiddleCenter);
-        Dropdown(modal.Transform, MakePanel.DropdownName, Top, new Vector2(-330, -560), new Vector2(300, 90), lists);
-        Button(modal.Transform, "btn_MakeAdd", Top, new Vector2(-20, -560), new Vector2(280, 90), "+ block", UiPalette.Green, UiPalette.GreenDark);
-        Button(modal.Transform, "btn_MakeRemove", Top, new Vector2(290, -560), new Vector2(280, 90), "- block", UiPalette.Red, UiPalette.RedDark);
-        MapMakerLayout.Cells(modal.Transform, MakePanel.CellContainerName, new Vector2(0, -680));
+        Panel(modal, Color.Clear);
+        var back = Node("Panel", modal.Transform, Bottom, Vector2.Zero, new Vector2(1080, 1450));
+        Panel(back, UiPalette.PanelSolid, 30, UiPalette.PanelEdge, 5);
+        Caption(modal.Transform, "Title", Top, new Vector2(0, -500), new Vector2(900, 60), "Outline and numbered blocks", 44, UiPalette.Gold, TextAnchor.MiddleCenter);
+        Dropdown(modal.Transform, MakePanel.DropdownName, Top, new Vector2(-330, -580), new Vector2(300, 90), lists);
+        Button(modal.Transform, "btn_MakeAdd", Top, new Vector2(-20, -580), new Vector2(280, 90), "+ block", UiPalette.Green, UiPalette.GreenDark);
+        Button(modal.Transform, "btn_MakeRemove", Top, new Vector2(290, -580), new Vector2(280, 90), "- block", UiPalette.Red, UiPalette.RedDark);
+        MapMakerLayout.Cells(modal.Transform, MakePanel.CellContainerName, new Vector2(0, -690));
         Caption(modal.Transform, MakeCtl.txt_MakeMessage, Bottom, new Vector2(0, 230), new Vector2(1000, 60), "", SmallFont, UiPalette.TextSoft, TextAnchor.MiddleCenter);
         (string Name, string Caption)[] actions = [(MakeCtl.btn_SaveMaker, "Save"), (MakeCtl.btn_LoadMaker, "Load"), ("btn_CloseMakePanel", "Close")];
         for (var k = 0; k < actions.Length; k++)

@@ -85,17 +85,16 @@ public static class MapMakerLayout
 
     private static void BuildReport(Transform root)
     {
-        var report = Node("Report", root, Top, new Vector2(0, -1500), new Vector2(1060, 200));
+        var report = Node("Report", root, Top, new Vector2(0, -1500), new Vector2(1060, 240));
         Panel(report, UiPalette.Panel, 24);
         Caption(report.Transform, MapMakerUI.txt_Solutions, Top, new Vector2(0, -8), new Vector2(1010, 48), "", FontSize, UiPalette.Green);
-        var problems = Caption(report.Transform, MapMakerUI.txt_Problems, Top, new Vector2(0, -56), new Vector2(1010, 92), "", 24, UiPalette.TextSoft, TextAnchor.UpperLeft);
-        problems.Wrap = false;
-        Caption(report.Transform, MapMakerUI.txt_Message, Bottom, new Vector2(0, 6), new Vector2(1010, 48), "", SmallFont, UiPalette.TextSoft);
+        Caption(report.Transform, MapMakerUI.txt_Problems, Top, new Vector2(0, -56), new Vector2(1010, 92), "", 26, UiPalette.TextSoft, TextAnchor.UpperLeft);
+        Caption(report.Transform, MapMakerUI.txt_Message, Bottom, new Vector2(0, 6), new Vector2(1010, 76), "", SmallFont, UiPalette.TextSoft);
     }
 
     private static void BuildButtonBar(Transform root)
     {
-        var bar = Node("ButtonBar", root, Bottom, new Vector2(0, 20), new Vector2(1060, 190));
+        var bar = Node("ButtonBar", root, Bottom, new Vector2(0, 16), new Vector2(1060, 150));
         Panel(bar, UiPalette.Panel, 24);
         (string Name, string Caption, Color Color, Color Edge)[] buttons =
         [
@@ -112,7 +111,7 @@ public static class MapMakerLayout
         for (var k = 0; k < buttons.Length; k++)
         {
             var (name, caption, color, edge) = buttons[k];
-            Button(bar.Transform, name, Centre, new Vector2(left + k * (width + gap), 0), new Vector2(width, 150), caption, color, edge);
+            Button(bar.Transform, name, Centre, new Vector2(left + k * (width + gap), 0), new Vector2(width, 120), caption, color, edge);
         }
     }
 }
