@@ -74,10 +74,12 @@ public abstract class EditorTestBase : GameTestBase
     }
 
     /// <summary>Clicks a text field, types <paramref name="text"/> and presses Enter.</summary>
-    protected void Type(string fieldName, string text)
+    protected void Type(string fieldName, string text) => Type(Control(fieldName), text);
+
+    protected void Type(GameObject fieldObject, string text)
     {
-        Tap(fieldName);
-        var field = Control(fieldName).GetComponent<InputField>()!;
+        Tap(fieldObject);
+        var field = fieldObject.GetComponent<InputField>()!;
         while (field.Text.Length > 0)
         {
             _input.KeyDown(Key.Backspace);
@@ -110,4 +112,24 @@ public abstract class EditorTestBase : GameTestBase
     });
 
     protected static string Text(string name) => Control(name).GetComponent<Text>()!.Value;
+
+    /// <summary>A new stage drawn through the controls: its outline, its starting island, then each block added and drawn.</summary>
+    protected void DrawStage((int I, int J)[] outline, (int I, int J)[] start, params (int I, int J)[][] blocks)
+    {
+        Tap("btn_Create");
+        Tap("btn_CreateStageData");
+        Tap("btn_ShowEditStage");
+        TapCells(outline);
+        Mode(SelToggleMode.InitIsland);
+        TapCells(start);
+        Mode(SelToggleMode.Blocks);
+        foreach (var block in blocks)
+        {
+            Tap("btn_AddBlock");
+            TapCells(block);
+        }
+    }
+
+    /// <summary>The text of an editor file in the data folder.</summary>
+    protected string EditorFile(string name) => File.ReadAllText(Path.Combine(DataPath, "Datas", name + ".json"));
 }
