@@ -50,8 +50,7 @@ public sealed class EditorRecordTests : EditorTestBase
         DrawStage([(0, 0), (0, 1)], [(0, 0)], [(0, 1)]);
         Tap("btn_Save");
 
-        string Grid(params (int I, int J)[] land) => "[" + string.Join(",", Enumerable.Range(0, 10).Select(i =>
-            "[" + string.Join(",", Enumerable.Range(0, 10).Select(j => land.Contains((i, j)) ? "1" : "0")) + "]")) + "]";
+        static string Grid(params (int I, int J)[] land) => SavedStages.GridJson(land);
         Assert.Equal($"[{{\"id\":\"0\",\"name\":\"\",\"MapData\":{Grid((0, 0), (0, 1))},\"initBlock\":{Grid((0, 0))},\"blockValue\":\"0\",\"blockValueArr\":null}}]",
             EditorFile(MakeMapData.MapFileName));
         Assert.Equal($"[{{\"id\":0,\"BlockDataList\":{Grid((0, 1))},\"clan\":1,\"monster\":null,\"islandMonsterDatas\":null}}]",

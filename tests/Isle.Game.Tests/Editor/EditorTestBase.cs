@@ -73,6 +73,14 @@ public abstract class EditorTestBase : GameTestBase
         foreach (var (i, j) in cells) TapCell(i, j);
     }
 
+    /// <summary>A key pressed and released.</summary>
+    protected void Press(Key key)
+    {
+        _input.KeyDown(key);
+        _input.KeyUp(key);
+        RunFor(0.4f);
+    }
+
     /// <summary>Clicks a text field, types <paramref name="text"/> and presses Enter.</summary>
     protected void Type(string fieldName, string text) => Type(Control(fieldName), text);
 

@@ -14,6 +14,10 @@ internal static class SavedStages
         return grid;
     }
 
+    /// <summary>A grid with land on <paramref name="land"/> as the editor's files write it: compact rows.</summary>
+    public static string GridJson(params (int I, int J)[] land) => "[" + string.Join(",", Enumerable.Range(0, EditorGrid.Size).Select(i =>
+        "[" + string.Join(",", Enumerable.Range(0, EditorGrid.Size).Select(j => land.Contains((i, j)) ? "1" : "0")) + "]")) + "]";
+
     /// <summary>Stage "0" with blocks 0 and 3 (one cell each), and stage "5" with block 2.</summary>
     public static void TwoStages(string datas)
     {
