@@ -1,4 +1,3 @@
-using Isle.Game.Data;
 using Isle.Game.Player;
 
 namespace Isle.Game.Editor;
@@ -24,14 +23,4 @@ public sealed class StageDataItem : ISaveRecord
 
     public string? FindUnusableValue() =>
         EditorGrid.FindWrongSize(MapData, "MapData") ?? EditorGrid.FindWrongSize(initBlock, "initBlock");
-
-    /// <summary>The map as the game reads a stage map.</summary>
-    public StageMapDataItem ToStageMap() => new()
-    {
-        id = id,
-        name = name,
-        MapData = EditorGrid.Copy(MapData),
-        initBlock = EditorGrid.Copy(initBlock),
-        blockValue = blockValue,
-    };
 }
