@@ -10,6 +10,7 @@ using Isle.Game.Content.Ui.Editor;
 using Isle.Game.Editor;
 using Isle.Game.Content.Units;
 using Isle.Game.Island;
+using Isle.Game.Platform;
 using Tessaly;
 
 namespace Isle.Game;
@@ -32,10 +33,22 @@ public static class GameBootstrap
         EffectContent.Register();
         FactoryEffectContent.Register();
         BossIslandContent.Register();
+        PlatformContent.Register();
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
         MapMakerEntry.Install();
+        StartServices();
+    }
+
+    /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start.</summary>
+    private static void StartServices()
+    {
+        var services = new GameObject("SDK");
+        GameObject.DontDestroyOnLoad(services);
+        services.AddComponent<AdsCtl>();
+        services.AddComponent<AnalyticsCtl>();
+        services.AddComponent<LumoraCtl>();
     }
 
     /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
