@@ -23,6 +23,9 @@ public sealed partial class MapMakerUI
 
     private static readonly Vector3 OneSpeedSoldierPos = new(0, 0, -9);
 
+    /// <summary>The middle of the test fight, where the preview shows (in the camera's view above the panels).</summary>
+    private static Vector3 Arena => PreviewIslandController.ShowPosition;
+
     /// <summary>The test fight's rows by row number, in row order (rows are only ever added).</summary>
     public Dictionary<int, GameObject> SoldierComs = new();
     public Dictionary<int, GameObject> MonsterComs = new();
@@ -31,7 +34,7 @@ public sealed partial class MapMakerUI
 
     private Transform _listHost = null!;
 
-    /// <summary>Spawns every row's units: soldiers around (0, 0, 5), monsters around (0, 0, −5). A count that is not a whole number stops it before anything is spawned.</summary>
+    /// <summary>Spawns every row's units: soldiers around (0, 0, 5), monsters around (0, 0, −5) from the arena's middle. A count that is not a whole number stops it before anything is spawned.</summary>
     public void InitArmy()
     {
         var soldiers = ReadRows(SoldierComs, SoldierDropDownName, "soldier");
@@ -40,10 +43,10 @@ public sealed partial class MapMakerUI
         var random = Runtime.Random;
         foreach (var (count, id) in soldiers)
             for (var n = 0; n < count; n++)
-                Spawn(ArmyDatas.Instance.GetSoldier(id), new Vector3(random.Range(-5, 5), 0, random.Range(-5, 5) + 5), isMonster: false);
+                Spawn(ArmyDatas.Instance.GetSoldier(id), Arena + new Vector3(random.Range(-5, 5), 0, random.Range(-5, 5) + 5), isMonster: false);
         foreach (var (count, id) in monsters)
             for (var n = 0; n < count; n++)
-                Spawn(MonsterDatas.Instance.GetMonster(id), new Vector3(random.Range(-5, 5), 0, random.Range(-5, 5) - 5), isMonster: true);
+                Spawn(MonsterDatas.Instance.GetMonster(id), Arena + new Vector3(random.Range(-5, 5), 0, random.Range(-5, 5) - 5), isMonster: true);
         Say($"test fight: {soldiers.Sum(r => r.Count)} soldiers against {monsters.Sum(r => r.Count)} monsters");
     }
 
@@ -51,8 +54,8 @@ public sealed partial class MapMakerUI
     public void OneSpeedSoldier()
     {
         FightMgr.Instance.DestroyObjs();
-        var soldier = Spawn(ArmyDatas.Instance.GetAllSoldier().FirstOrDefault(), OneSpeedSoldierPos, isMonster: false);
-        var monster = Spawn(MonsterDatas.Instance.GetAllMonster().FirstOrDefault(), Vector3.Zero, isMonster: true);
+        var soldier = Spawn(ArmyDatas.Instance.GetAllSoldier().FirstOrDefault(), Arena + OneSpeedSoldierPos, isMonster: false);
+        var monster = Spawn(MonsterDatas.Instance.GetAllMonster().FirstOrDefault(), Arena, isMonster: true);
         foreach (var unit in new[] { soldier, monster })
             if (unit is SolderControllerBase body) body.MoveSpeed = 1;
     }

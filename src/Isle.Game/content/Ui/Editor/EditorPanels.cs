@@ -39,19 +39,19 @@ internal static class EditorPanels
         Button(panel.Transform, "btn_CloseLoadStagePanel", Bottom, new Vector2(0, 40), new Vector2(360, 120), "Close", Grey, GreyDark);
     }
 
-    /// <summary>The test fight sits low on the screen, so the fight shows above it.</summary>
+    /// <summary>The test fight sits between the fight (above it) and the editor's messages (below it).</summary>
     public static void BuildArmyPanel(Transform root, Transform lists)
     {
-        var panel = Node("ArmyEditorPanel", root, Bottom, new Vector2(0, 220), new Vector2(1060, 860));
+        var panel = Node("ArmyEditorPanel", root, Bottom, new Vector2(0, 425), new Vector2(1060, 700));
         Panel(panel, UiPalette.PanelSolid, 30, UiPalette.PanelEdge, 5);
-        Caption(panel.Transform, "Title", Top, new Vector2(0, -20), new Vector2(600, 60), "Test fight", 44, UiPalette.Gold, TextAnchor.MiddleCenter);
+        Caption(panel.Transform, "Title", Top, new Vector2(0, -15), new Vector2(600, 60), "Test fight", 44, UiPalette.Gold, TextAnchor.MiddleCenter);
         Column(panel.Transform, "SoldierComBase", "SoldierItem", MapMakerUI.SoldierDropDownName, -265, lists, "Soldiers");
         Column(panel.Transform, "MonsterComBase", "MonsterItem", MapMakerUI.MonsterDropDownName, 265, lists, "Monsters");
-        Button(panel.Transform, "btn_AddSoldierComListItem", Top, new Vector2(-265, -560), new Vector2(480, 80), "+ soldier row", Blue, BlueDark);
-        Button(panel.Transform, "btn_AddMonsterComListItem", Top, new Vector2(265, -560), new Vector2(480, 80), "+ monster row", UiPalette.Red, UiPalette.RedDark);
+        Button(panel.Transform, "btn_AddSoldierComListItem", Top, new Vector2(-265, -440), new Vector2(480, 80), "+ soldier row", Blue, BlueDark);
+        Button(panel.Transform, "btn_AddMonsterComListItem", Top, new Vector2(265, -440), new Vector2(480, 80), "+ monster row", UiPalette.Red, UiPalette.RedDark);
         (string Name, string Caption)[] actions = [("btn_InitArmy", "Spawn"), ("btn_HideArmy", "Clear"), ("btn_OneSpeedSoldier", "1 vs 1"), ("btn_CloseArmyEditorPanel", "Close")];
         for (var k = 0; k < actions.Length; k++)
-            Button(panel.Transform, actions[k].Name, Bottom, new Vector2(-390 + k * 260, 40), new Vector2(240, 120), actions[k].Caption,
+            Button(panel.Transform, actions[k].Name, Bottom, new Vector2(-390 + k * 260, 30), new Vector2(240, 110), actions[k].Caption,
                 k == 0 ? UiPalette.Green : Grey, k == 0 ? UiPalette.GreenDark : GreyDark);
     }
 
@@ -77,10 +77,15 @@ internal static class EditorPanels
 
     private static void Column(Transform panel, string name, string firstRow, string dropdownName, float x, Transform lists, string caption)
     {
-        Caption(panel, name + "Caption", Top, new Vector2(x, -90), new Vector2(480, 50), caption, FontSize, UiPalette.TextSoft, TextAnchor.MiddleCenter);
-        var column = Node(name, panel, Top, new Vector2(x, -140), new Vector2(480, 400));
-        var layout = column.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 6;
+        Caption(panel, name + "Caption", Top, new Vector2(x, -80), new Vector2(480, 50), caption, FontSize, UiPalette.TextSoft, TextAnchor.MiddleCenter);
+        var view = Node(name + "View", panel, Top, new Vector2(x, -135), new Vector2(480, 270));
+        view.AddComponent<RectMask2D>();
+        var column = Node(name, view.Transform, Top, Vector2.Zero, new Vector2(480, 0));
+        column.AddComponent<VerticalLayoutGroup>().Spacing = 6;
+        column.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = RectTransform.Of(column);
+        scroll.Horizontal = false;
         EditorTemplates.FightRow(column.Transform, firstRow, dropdownName, lists);
     }
 }
