@@ -55,7 +55,6 @@ public sealed class MakeMapData : SingletonBase<MakeMapData>
     /// </summary>
     public string? SaveData(CreateStageData currentData)
     {
-        if (currentData.StageID.Length == 0) return "the stage has no id: create it first";
         if (!EditorGrid.HasLand(currentData.mapData)) return $"stage {currentData.StageID} has no outline: draw one before saving";
         var record = mapTempDatas.Find(m => m.id == currentData.StageID);
         if (record == null)

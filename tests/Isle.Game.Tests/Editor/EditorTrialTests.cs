@@ -33,3 +33,37 @@ public sealed class EditorTrialTests : EditorTestBase
         Assert.Equal(GameStep.None, GameCtl.Instance.currentGameStep);
     }
 }
+
+public sealed class EditorTrialLeftTests : EditorTestBase
+{
+    [Fact]
+    public void A_trial_left_from_the_pause_menu_brings_the_editor_back_and_a_restart_plays_the_trial_again()
+    {
+        var opened = 0;
+        EventCenter.Instance.AddListener(EventKey.IslandMoveToTarget, () => opened++);
+        DrawStage([(3, 3), (3, 4), (3, 5)], [(3, 3)], [(3, 4)], [(3, 5)]);
+        Tap("btn_Play");
+        RunUntil(() => opened == 1, "the trial's puzzle to open");
+
+        Tap(Hud("btn_Stop"));
+        Tap(Hud("btn_RestartStage"));
+        RunFor(0.2f);
+
+        Assert.True(TrialStage.Instance.IsActive);
+        Assert.Same(TrialStage.Instance.Map, GameCtl.Instance.currentStageMapItem);
+
+        RunUntil(() => opened == 2, "the trial's puzzle to open again");
+        Tap(Hud("btn_Stop"));
+        Tap(Hud("btn_QuitStage"));
+        RunFor(0.2f);
+
+        Assert.True(Editor.IsOpen);
+        Assert.False(TrialStage.Instance.IsActive);
+        Assert.Equal("trial of stage 0: left", Editor.MessageText);
+        Assert.False(Isle.Game.Ui.WindowBase.Instance!.Tran_MainUI!.GameObject.ActiveSelf);
+        Assert.Equal([0, 2], Editor.currentData.blocks.Keys);
+    }
+
+    private static Isle.Engine.Scene.GameObject Hud(string name) =>
+        Isle.Game.Ui.WindowBase.Instance!.Transform.FindDescendent(name)!.GameObject;
+}
