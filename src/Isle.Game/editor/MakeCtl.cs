@@ -1,3 +1,5 @@
+using System.Numerics;
+using Isle.Engine;
 using Isle.Game.Player;
 using Tessaly;
 
@@ -14,6 +16,9 @@ public sealed class MakeCtl : UIBase
     /// <summary>The panel's line saying what the last press did.</summary>
     public const string txt_MakeMessage = "txt_MakeMessage";
 
+    private const float OpeningScale = 0.92f;
+    private const float OpeningTime = 0.15f;
+
     public MakePanel Panel { get; set; } = null!;
 
     protected override void Start()
@@ -21,7 +26,7 @@ public sealed class MakeCtl : UIBase
         // Shown and hidden once, so the panel has set itself up before the first press.
         Panel.ShowPanel();
         Panel.HidePanel();
-        Wire(btn_ShowMaker, Panel.ShowPanel);
+        Wire(btn_ShowMaker, ShowMaker);
         Wire(btn_SaveMaker, () =>
         {
             PlayerDataTools<MapData>.Instance.SavePlayerData(Panel.GetMapData(), SaveName);
@@ -37,6 +42,14 @@ public sealed class MakeCtl : UIBase
             Panel.LoadMap(record);
             SetText(txt_MakeMessage, $"loaded Datas/{SaveName}.json");
         });
+    }
+
+    /// <summary>The panel opens growing into place.</summary>
+    private void ShowMaker()
+    {
+        Panel.ShowPanel();
+        Panel.Transform.LocalScale = new Vector3(OpeningScale);
+        Runtime.Tweens.Scale(Panel.Transform, Vector3.One, OpeningTime).SetUpdate(true);
     }
 
     private void Wire(string btnName, Action action) =>

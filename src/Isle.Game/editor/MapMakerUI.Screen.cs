@@ -43,6 +43,7 @@ public sealed partial class MapMakerUI
         if (!IsOpen) return;
         FightMgr.Instance.DestroyObjs();
         PreviewIslandController.Instance?.Clear();
+        if (_makePanel.ActiveSelf) MakePanel.Instance?.HidePanel();
         WindowBase.Instance?.Tran_MainUI?.GameObject.SetActive(true);
         var group = GetComponent<CanvasGroup>()!;
         Runtime.Tweens.Kill(group);
@@ -87,10 +88,15 @@ public sealed partial class MapMakerUI
         });
     }
 
-    /// <summary>Esc closes the panel on top first: the load list, the create panel, the test fight, the older panel.</summary>
+    /// <summary>Esc closes the panel on top first: the older panel, the load list, the create panel, the test fight.</summary>
     private bool CloseTopPanel()
     {
-        foreach (var panel in new[] { _loadeStagePanel, _createStagePanel, _armyEditorPanel, _makePanel })
+        if (_makePanel.ActiveSelf)
+        {
+            MakePanel.Instance?.HidePanel();
+            return true;
+        }
+        foreach (var panel in new[] { _loadeStagePanel, _createStagePanel, _armyEditorPanel })
         {
             if (!panel.ActiveSelf) continue;
             HidePart(panel);
