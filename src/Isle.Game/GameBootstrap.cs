@@ -1,4 +1,5 @@
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Content;
 using Isle.Game.Content.BossIslandLook;
 using Isle.Game.Content.Effects;
@@ -9,6 +10,7 @@ using Isle.Game.Content.Ui;
 using Isle.Game.Content.Ui.Editor;
 using Isle.Game.Editor;
 using Isle.Game.Content.Units;
+using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Platform;
 using Tessaly;
@@ -23,9 +25,20 @@ public static class GameBootstrap
 {
     public const string Title = "Isle Siege";
 
-    public static void Start()
+    /// <summary>
+    /// Starts the game and returns the required tables that are missing or unreadable (empty when
+    /// none is). With one missing, the game does not start: the window shows which files are wanted.
+    /// </summary>
+    public static List<string> Start()
     {
+        var missing = StartupTables.FindMissing();
+        if (missing.Count > 0)
+        {
+            StartupErrorLayout.Build(missing);
+            return missing;
+        }
         AudioContent.Register();
+        Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         IslandContent.Register();
         UiContent.Register();
         EditorContent.Register();
@@ -39,6 +52,7 @@ public static class GameBootstrap
         new GameObject("GameCtl").AddComponent<GameCtl>();
         MapMakerEntry.Install();
         StartServices();
+        return missing;
     }
 
     /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start.</summary>
