@@ -56,6 +56,11 @@ public sealed class MapItem : Behaviour
     {
         if (MapMakerUI.Instance is not { } screen) return;
         AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
+        if (screen.CurrentGrid == null)
+        {
+            screen.AskForABlock();
+            return;
+        }
         var layer = screen.currentSelToggleMode switch
         {
             SelToggleMode.Map => MapLayer,

@@ -65,6 +65,9 @@ public sealed partial class MapMakerUI
         Say($"block {old} is now block {n}");
     }
 
+    /// <summary>A cell was clicked in the blocks mode with no block to draw on.</summary>
+    public void AskForABlock() => SayError("the stage has no block to draw on: press + block first");
+
     /// <summary>The chosen block is previewed and every cell repainted for it.</summary>
     public void BlockValueChange(int index)
     {

@@ -23,6 +23,18 @@ public sealed class EditorCellTests : EditorTestBase
     }
 
     [Fact]
+    public void A_cell_clicked_in_the_blocks_mode_before_any_block_is_added_stays_as_it_was_and_asks_for_a_block()
+    {
+        DrawStage([(1, 1)], []);
+
+        TapCell(1, 1);
+
+        Assert.Equal("the stage has no block to draw on: press + block first", Editor.MessageText);
+        Assert.False(Editor.MapItems[11].IsSet(0));
+        Assert.Equal("Map", Editor.MapItems[11].Label);
+    }
+
+    [Fact]
     public void Show_all_paints_a_cell_red_with_the_last_covering_block_and_switched_off_paints_it_for_the_chosen_block()
     {
         DrawStage([(1, 1)], [], [(1, 1)], [(1, 1)], [(5, 5)]);
