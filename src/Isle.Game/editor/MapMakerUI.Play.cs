@@ -1,7 +1,7 @@
 using Isle.Engine;
+using Isle.Game.Battle;
 using Isle.Game.Data;
 using Isle.Game.Island;
-using Isle.Game.Ui;
 using Tessaly;
 
 namespace Isle.Game.Editor;
@@ -34,7 +34,7 @@ public sealed partial class MapMakerUI
         TrialStage.Instance.Begin(StageMgr.Instance.GetTopStageID(), map, blocks);
         EventCenter.Instance.AddListener<ReportType>(EventKey.StageOver, Event_TrialOver);
         EventCenter.Instance.AddListener(EventKey.ReturnToMap, Event_TrialLeft);
-        Isle.Game.Battle.FightMgr.Instance.DestroyObjs();
+        FightMgr.Instance.DestroyObjs();
         PreviewIslandController.Instance?.Clear();
         GameObject.SetActive(false);
         GameCtl.Instance.StartStage(TrialStage.Instance.HostStageID);
