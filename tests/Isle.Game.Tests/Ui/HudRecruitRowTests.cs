@@ -32,6 +32,16 @@ public sealed class HudRecruitRowTests : StageTestBase
     }
 
     [Fact]
+    public void A_stage_tried_out_from_the_editor_opens_every_army_of_its_host()
+    {
+        TrialStage.Instance.Begin(108, StageMgr.Instance.GetStageMap(108)!, []);
+
+        Start(108, xp: 0);
+
+        Assert.Equal([Open, Open, Open], StageMainUI.RecruitButtons.Select(State));
+    }
+
+    [Fact]
     public void A_locked_button_recruits_nobody_whatever_the_energy()
     {
         var recruited = new List<int>();
