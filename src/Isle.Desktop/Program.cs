@@ -5,7 +5,6 @@ using Isle.Engine.Audio.Raylib;
 using Isle.Engine.Input;
 using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
-using Isle.Engine.Timing;
 using Isle.Game;
 using Isle.Game.Autoplay;
 using Tessaly;
@@ -39,12 +38,11 @@ if (!options.Headless && !HasDisplay())
     return 1;
 }
 
-// Headless runs step faster than real time; their wall clock follows the frames so delays stay in
-// step. A seeded run also starts that clock at a fixed moment, so the same seed plays the same.
-var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
-IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
-GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
+var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = !options.Autoplay && options.SoakSeconds == null };
+// Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
+if (options.Headless) HeadlessStart.World(settings, options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment);
+else GameReset.Reset(settings);
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);

@@ -10,6 +10,7 @@ public sealed partial class ArchitectureTests
     [InlineData("Isle.Engine.Raylib.dll")]
     [InlineData("Isle.Game.dll")]
     [InlineData("IsleSiege.dll")]
+    [InlineData("Isle.Testing.dll")]
     [InlineData("Isle.Game.Tests.dll")]
     [InlineData("Isle.Engine.Tests.dll")]
     [InlineData("Isle.Benchmarks.dll")]
