@@ -10,7 +10,8 @@ namespace Isle.Testing;
 /// <summary>
 /// The mouse and keyboard of a test, in window pixels: the bot's own hand over scripted input,
 /// made the game's input source. Each gesture runs the frames it takes to reach the game (a press
-/// or a release is a frame, a drag a frame per step), so the game has seen it on return.
+/// or a release is a frame, a drag a frame per step), so the game has seen it on return. Make it
+/// once the world it drives has started: a fresh world has an input source of its own.
 /// </summary>
 public sealed class Pointer
 {
