@@ -64,6 +64,7 @@ public sealed class TouchCtlTests : StageTestBase
 
         _pointer.Press(press);
         Assert.Same(block, Stage.touchIsland);
+        Assert.Equal(TouchDownMode.Island, TouchCtl.Instance.touchDownMode);
         Assert.True(TouchCtl.Instance.isTouchIsland);
         Assert.Same(block.controller, TouchCtl.Instance.touchIsland);
         var before = block.islandObj.Transform.Position;
@@ -105,6 +106,7 @@ public sealed class TouchCtlTests : StageTestBase
         StepFrame();
 
         _pointer.Press(press);
+        Assert.Equal(TouchDownMode.UI, TouchCtl.Instance.touchDownMode);
         _pointer.DragTo(press + new Vector2(80, 0));
         _pointer.DragTo(press);
         _pointer.Release();
@@ -114,6 +116,7 @@ public sealed class TouchCtlTests : StageTestBase
         Assert.DoesNotContain(EventKey.TouchSelectIsland, Events);
         Assert.True(Vector3.Distance(block.initPos, block.islandObj.Transform.Position) < 0.01f, "the block stays at rest");
         Assert.False(TouchCtl.Instance.isTouchUI);
+        Assert.Equal(TouchDownMode.Default, TouchCtl.Instance.touchDownMode);
         Assert.Equal(GameStep.Free, Stage.currentGameStep);
         Assert.Equal(1, clicks);
     }
@@ -123,9 +126,11 @@ public sealed class TouchCtlTests : StageTestBase
     {
         _pointer.Press(new Vector2(270, 900));
 
+        Assert.Equal(TouchDownMode.None, TouchCtl.Instance.touchDownMode);
         Assert.False(TouchCtl.Instance.isTouchIsland);
         Assert.Null(Stage.touchIsland);
         _pointer.Release();
+        Assert.Equal(TouchDownMode.Default, TouchCtl.Instance.touchDownMode);
         Assert.Equal(GameStep.Free, Stage.currentGameStep);
     }
 
