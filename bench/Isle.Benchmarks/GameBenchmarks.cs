@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Isle.Engine;
 using Isle.Game;
 using Isle.Game.Battle;
 using Isle.Game.Data;

@@ -1,4 +1,3 @@
-using Isle.Engine;
 using Isle.Testing;
 
 namespace Isle.Engine.Tests;

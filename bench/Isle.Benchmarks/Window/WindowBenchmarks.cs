@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Isle.Engine;
 using Isle.Engine.Rendering.Raylib;
 using Isle.Game.Island;
 using Isle.Testing;

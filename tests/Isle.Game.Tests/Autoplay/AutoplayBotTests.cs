@@ -1,7 +1,6 @@
 using Isle.Engine.Input;
 using Isle.Game.Autoplay;
 using Isle.Game.Player;
-using Tessaly;
 
 namespace Isle.Game.Tests.Autoplay;
 

@@ -1,4 +1,3 @@
-using Isle.Engine;
 using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Game.Autoplay;

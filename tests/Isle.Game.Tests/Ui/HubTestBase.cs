@@ -1,9 +1,7 @@
-using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Game.Player;
 using Isle.Game.Ui;
 using Isle.Testing;
-using Tessaly;
 
 namespace Isle.Game.Tests.Ui;
 

@@ -1,4 +1,3 @@
-using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Content.Ui;

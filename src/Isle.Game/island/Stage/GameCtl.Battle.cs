@@ -1,5 +1,4 @@
 using System.Collections;
-using Isle.Engine;
 using Isle.Engine.Navigation;
 using Isle.Game.Battle;
 using Isle.Game.Data;

@@ -1,4 +1,3 @@
-using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Game.Battle;
 using Isle.Game.Content.Units;

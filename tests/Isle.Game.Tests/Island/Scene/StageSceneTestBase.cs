@@ -1,5 +1,4 @@
 using System.Numerics;
-using Isle.Engine;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Island;

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Isle.Engine;
-using Isle.Engine.Scene;
 using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Player;
