@@ -54,10 +54,13 @@ public sealed class Pointer
     }
 
     /// <summary>Taps the middle of the showing control named <paramref name="control"/> ("btn_GO").</summary>
-    public void Tap(string control)
+    public void Tap(string control) =>
+        Tap(RectTransform.Of(GameObject.Find(control) ?? throw new InvalidOperationException($"no control named \"{control}\" is showing")));
+
+    /// <summary>Taps the middle of <paramref name="control"/>.</summary>
+    public void Tap(RectTransform control)
     {
-        var found = GameObject.Find(control) ?? throw new InvalidOperationException($"no control named \"{control}\" is showing");
-        _hand.Tap(RectTransform.Of(found));
+        _hand.Tap(control);
         Settle();
     }
 
