@@ -1,6 +1,7 @@
 using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Hosting;
+using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Testing;
@@ -97,6 +98,19 @@ public sealed class HarnessTests : GameTestBase
         pointer.Release();
         Assert.False(Runtime.Input.PointerHeld);
         Assert.Equal(new Vector2(200, 300), pointer.Position);
+    }
+
+    [Fact]
+    public void A_key_press_is_held_for_one_frame_and_released_on_the_next()
+    {
+        var pointer = new Pointer();
+        var seen = new List<(bool Pressed, bool Held, bool Released)>();
+        Runtime.Loop.AddSystem(FramePhase.AfterUpdate, _ =>
+            seen.Add((Runtime.Input.WasKeyPressed(Key.Escape), Runtime.Input.IsKeyHeld(Key.Escape), Runtime.Input.WasKeyReleased(Key.Escape))));
+
+        pointer.PressKey(Key.Escape);
+
+        Assert.Equal([(true, true, false), (false, false, true)], seen);
     }
 
     [Fact]
