@@ -73,6 +73,7 @@ public sealed partial class ArchitectureTests
         Assert.Contains(used, t => t is { Namespace: "System.Globalization", Name: "CultureInfo" }); // a generic argument of a return type
         Assert.Contains(used, t => t is { Namespace: "System.Numerics", Name: "Vector2" }); // inside a lambda
         Assert.Contains(used, t => t is { Namespace: "System.Buffers", Name: "ArrayPool`1" }); // a static call
+        Assert.Contains(used, t => t is { Namespace: "System", Name: "EventArgs" }); // a constraint of a generic method
     }
 
     [Fact]
