@@ -94,6 +94,33 @@ public sealed partial class ArchitectureTests
         Assert.True(misplaced.Count == 0, string.Join("\n", misplaced));
     }
 
+    [Theory]
+    [InlineData("src/Isle.Engine")]
+    [InlineData("src/Isle.Game")]
+    [InlineData("src/Isle.Desktop")]
+    public void The_partial_files_of_a_class_lie_in_one_folder(string project)
+    {
+        var root = Path.Combine(RepoFolder.Root, project);
+        var folders = new Dictionary<string, HashSet<string>>();
+        foreach (var file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
+        {
+            var folder = Path.GetRelativePath(root, Path.GetDirectoryName(file)!).Replace('\\', '/');
+            if (folder.StartsWith("obj", StringComparison.Ordinal) || folder.StartsWith("bin", StringComparison.Ordinal)) continue;
+            foreach (Match partial in PartialClass().Matches(File.ReadAllText(file)))
+            {
+                var name = partial.Groups[1].Value;
+                if (!folders.TryGetValue(name, out var found)) folders[name] = found = new HashSet<string>();
+                found.Add(folder);
+            }
+        }
+
+        var scattered = folders.Where(f => f.Value.Count > 1).Select(f => $"{f.Key}: {string.Join(", ", f.Value.Order())}").ToList();
+        Assert.True(scattered.Count == 0, string.Join("\n", scattered));
+    }
+
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
+
+    [GeneratedRegex(@"\bpartial (?:class|struct|record|interface) (\w+)")]
+    private static partial Regex PartialClass();
 }
