@@ -26,6 +26,7 @@ public static class GameUiLayout
         var lastStage = BuildMainContainer(root.Transform);
         var hud = HudLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
+        SaveFailureBannerLayout.Build(root.Transform);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         root.AddComponent<StageReportStandIn>().lastStageText = lastStage;
