@@ -24,16 +24,32 @@ public sealed partial class GameCtl
     }
 
     /// <summary>Every tile piece of the stage's islands is in.</summary>
-    public bool isIslandLoaded => Load.isIslandLoaded;
+    public bool isIslandLoaded
+    {
+        get => Load.isIslandLoaded;
+        set => Load.isIslandLoaded = value;
+    }
 
     /// <summary>Units of the blocks asked for this stage.</summary>
-    public int TotalSolderNum => Load.TotalSolderNum;
+    public int TotalSolderNum
+    {
+        get => Load.TotalSolderNum;
+        set => Load.TotalSolderNum = value;
+    }
 
     /// <summary>Units that have arrived this stage (the opening's and converted soldiers count too).</summary>
-    public int LoadedSolderNum => Load.LoadedSolderNum;
+    public int LoadedSolderNum
+    {
+        get => Load.LoadedSolderNum;
+        set => Load.LoadedSolderNum = value;
+    }
 
     /// <summary>Every unit of the blocks is in; "StageLoadFinished" has been raised.</summary>
-    public bool isSolderLoaded => Load.isSolderLoaded;
+    public bool isSolderLoaded
+    {
+        get => Load.isSolderLoaded;
+        set => Load.isSolderLoaded = value;
+    }
 
     /// <summary>Per block, in <see cref="islandBlocks"/> order: where it appears (entry 0) and where it rests (entry 1).</summary>
     public List<List<Vector3>> islandBlockPoses = new();

@@ -11,19 +11,39 @@ public sealed partial class GameCtl
     public static readonly Vector3 PickShift = new(-3, 0, -3);
 
     /// <summary>A pick is under way: the block may be moved and released.</summary>
-    public bool isCanTouch => Placement.isCanTouch;
+    public bool isCanTouch
+    {
+        get => Placement.isCanTouch;
+        set => Placement.isCanTouch = value;
+    }
 
     /// <summary>At least one cell of the dragged block lies where it may not land.</summary>
-    public bool isHaveErrorBlock => Placement.isHaveErrorBlock;
+    public bool isHaveErrorBlock
+    {
+        get => Placement.isHaveErrorBlock;
+        set => Placement.isHaveErrorBlock = value;
+    }
 
     /// <summary>Where the dragged block would land, relative to the player's island.</summary>
-    public Vector3 touchTargetPos => Placement.touchTargetPos;
+    public Vector3 touchTargetPos
+    {
+        get => Placement.touchTargetPos;
+        set => Placement.touchTargetPos = value;
+    }
 
     /// <summary>The row offset of the dragged block on the frame.</summary>
-    public int ir => Placement.ir;
+    public int ir
+    {
+        get => Placement.ir;
+        set => Placement.ir = value;
+    }
 
     /// <summary>The column offset of the dragged block on the frame.</summary>
-    public int jr => Placement.jr;
+    public int jr
+    {
+        get => Placement.jr;
+        set => Placement.jr = value;
+    }
 
     /// <summary>
     /// The pointer went down on <paramref name="touched"/> (none when it hit no island). A block may be
