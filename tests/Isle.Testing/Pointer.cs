@@ -64,6 +64,14 @@ public sealed class Pointer
         Settle();
     }
 
+    /// <summary>Types <paramref name="text"/> into the focused field, in one frame.</summary>
+    public void Type(string text)
+    {
+        _input.Type(text);
+        _input.Wait();
+        Settle();
+    }
+
     /// <summary>Presses and releases <paramref name="key"/>, a frame each.</summary>
     public void PressKey(Key key)
     {
