@@ -1,7 +1,6 @@
-using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Game.Autoplay;
 using Isle.Game.Island;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Island.Stage;
@@ -9,9 +8,13 @@ namespace Isle.Game.Tests.Island.Stage;
 /// <summary>Stage 101 played with the pointer: a block whose place lies away from the frame's origin.</summary>
 public sealed class PointerOffsetDropTests : StageTestBase
 {
-    private static ScriptedInput Pointer => (ScriptedInput)Runtime.Loop.InputSource;
+    private readonly Pointer _pointer;
 
-    public PointerOffsetDropTests() : base(null, 1, 2, 3) => PlayOpening();
+    public PointerOffsetDropTests() : base(null, 1, 2, 3)
+    {
+        PlayOpening();
+        _pointer = new Pointer();
+    }
 
     [Fact]
     public void A_block_dragged_to_its_place_at_an_offset_is_accepted_there()
@@ -20,15 +23,14 @@ public sealed class PointerOffsetDropTests : StageTestBase
         var block = move.Block;
         var waiting = WaitingCells();
         var start = PointerDrag.ScreenPoint(block.controller.IslandCenter);
-        Pointer.PointerDown(start);
+        _pointer.Press(start);
         RunFor(0.1f);
         Assert.Same(block, Stage.touchIsland);
 
         var wanted = Stage.playerIsland!.controller.Transform.Position + PlacementGrid.OffsetPosition(move.Ir, move.Jr);
         var end = start + PointerDrag.ScreenDragFor(wanted - block.controller.Transform.Position);
-        Pointer.MoveTo(end);
-        Pointer.Wait();
-        Pointer.PointerUp(end);
+        _pointer.DragTo(end);
+        _pointer.Release();
         RunUntil(() => Events.Contains(EventKey.AddANewBlockSuccess), "the block to land");
 
         var placed = Assert.Single(Stage.composeIslands);
