@@ -19,7 +19,9 @@ public sealed partial class StageMainUI
         var level = TrialStage.Instance.IsActive ? int.MaxValue : PlayerDataCtl.Instance.GetPlayerLevel();
         for (var k = 0; k < RecruitButtons.Length; k++)
         {
-            var army = k < armies.Count && int.TryParse(armies[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? ArmyDatas.Instance.GetSoldier(id) : null;
+            var army = k < armies.Count && int.TryParse(armies[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+                ? ArmyDatas.Instance.GetSoldier(id)
+                : null;
             if (army == null || GetSavedComponent<Button>(RecruitButtons[k])?.GetComponent<StageUIRecruitSoldierBtnCtl>() is not { } recruit)
             {
                 HideUI<Button>(RecruitButtons[k]);

@@ -79,7 +79,8 @@ public sealed partial class StageUIRecruitSoldierBtnCtl : UIBase
     public void Offer(ArmyData army, int playerLevel)
     {
         SoldierID = army.ID;
-        if (_icon != null && GameItemTools.Instance.GetGameItemByID(army.iconID) is { } item) _icon.Sprite = ResourceLoadTools.Instance.Load<Sprite>(item.prefabPath);
+        if (_icon != null && GameItemTools.Instance.GetGameItemByID(army.iconID) is { } item)
+            _icon.Sprite = ResourceLoadTools.Instance.Load<Sprite>(item.prefabPath);
         if (_unlockLevel != null) _unlockLevel.Value = "Lv." + army.Unlock.ToString(CultureInfo.InvariantCulture);
         if (playerLevel < army.Unlock) LockCreatArmyButton();
         else UnLockCreatArmyButton();
