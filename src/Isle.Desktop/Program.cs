@@ -48,7 +48,8 @@ using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new Ra
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
-GameBootstrap.Start();
+if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
+GameBootstrap.StartWithLoading();
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
