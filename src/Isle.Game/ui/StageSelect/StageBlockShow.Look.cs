@@ -10,8 +10,8 @@ namespace Isle.Game.Ui;
 /// <summary>How the picture's blocks look: a region is the land around a piece, and the chapter's whole outline shows faintly under what is still to win.</summary>
 public sealed partial class StageBlockShow
 {
-    /// <summary>The region's blocks are the chapter's block in a paler, land-like shade.</summary>
-    public static readonly Color RegionTint = new(0.78f, 0.9f, 0.72f, 0.92f);
+    /// <summary>The region's blocks are the chapter's block in a deeper shade, so the pieces stand out on them.</summary>
+    public static readonly Color RegionTint = new(0.74f, 0.74f, 0.74f, 1f);
 
     /// <summary>The outline of what is still to win.</summary>
     public static readonly Color GhostTint = new(1f, 1f, 1f, 0.14f);

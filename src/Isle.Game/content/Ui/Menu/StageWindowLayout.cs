@@ -78,6 +78,8 @@ public static class StageWindowLayout
         var title = Node("Title", show.Transform, Centre, new Vector2(0, 690), new Vector2(780, 124));
         Panel(title, UiPalette.PanelSolid.WithAlpha(0.85f), 62, UiPalette.PanelEdge, 4, blocksPointer: false);
         Label(Node("Caption", title.Transform, Centre, Vector2.Zero, new Vector2(720, 110)), "我的战舰", 68, Color.White);
-        Label(Node("Hint", show.Transform, Centre, new Vector2(0, -180), new Vector2(900, 70)), "每完成一个章节，战舰就多一座岛屿", 40, UiPalette.TextSoft);
+        var hint = Node("Hint", show.Transform, Centre, new Vector2(0, -200), new Vector2(860, 80));
+        Panel(hint, UiPalette.Panel, 40, blocksPointer: false);
+        Label(Node("Caption", hint.Transform, Centre, Vector2.Zero, new Vector2(820, 70)), "每完成一个章节，战舰就多一座岛屿", 40, UiPalette.TextSoft);
     }
 }
