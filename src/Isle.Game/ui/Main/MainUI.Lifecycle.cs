@@ -7,7 +7,7 @@ using Tessaly;
 
 namespace Isle.Game.Ui;
 
-/// <summary>The main menu's creation, start, page snapping after a drag, and the background slide.</summary>
+/// <summary>The main menu's creation and start, page snapping after a drag, and the background slide.</summary>
 public sealed partial class MainUI
 {
     public const string LockIconPath = "Textures/UI/lock";
@@ -22,10 +22,12 @@ public sealed partial class MainUI
     /// <summary>
     /// Slides the background between the islands (both vertical offsets 0) and space (both at
     /// minus one screen height, bringing the starry sky down from above) over 0.5 s; nothing when
-    /// it is already there.
+    /// it is already there. Over the ship the pages cannot be dragged, so a drag turns the ship.
     /// </summary>
     public void SwitchBG(bool isSpace)
     {
+        // Over the ship a drag turns the ship rather than the pages.
+        if (scrollRect?.GameObject.GetComponent<Image>() is { } sheet) sheet.RaycastTarget = !isSpace;
         if (mainUIBgRect == null) return;
         var s = ScreenHeightInCanvas;
         var top = mainUIBgRect.OffsetMax.Y;
@@ -82,17 +84,13 @@ public sealed partial class MainUI
         if (page != HomePage) ChangeToggleValue(TabName(Math.Clamp(page, 0, PageCount - 1)), true);
     }
 
-    protected override void LateUpdate()
+    /// <summary>A page dragged part way settles on the nearest page, its tab turned on (a locked page sends the menu home).</summary>
+    public void SnapToNearestPage()
     {
-        // A page dragged part way settles on the nearest page when let go.
-        var dragging = scrollRect?.IsDragging ?? false;
-        if (_wasDragging && !dragging && scrollRect != null)
-        {
-            var nearest = (int)MathF.Round(scrollRect.NormalizedPosition.X * (PageCount - 1));
-            if (toggleList.Count > nearest && toggleList[nearest].IsOn) ChangeToPage(nearest, true, null);
-            else ChangeToggleValue(TabName(nearest), true);
-        }
-        _wasDragging = dragging;
+        if (scrollRect == null) return;
+        var nearest = Math.Clamp((int)MathF.Round(scrollRect.NormalizedPosition.X * (PageCount - 1)), 0, PageCount - 1);
+        if (nearest < toggleList.Count && toggleList[nearest].IsOn) ChangeToPage(nearest, true, null);
+        else ChangeToggleValue(TabName(nearest), true);
     }
 
     /// <summary>The screen's height in canvas units at the canvas's width: 1080 × screen height ÷ screen width.</summary>

@@ -28,7 +28,6 @@ public sealed partial class MainUI : UIBase
 
     private static MainUI? _instance;
     private Tween? _pageTween;
-    private bool _wasDragging;
 
     /// <summary>The page strip; set with the scene.</summary>
     public ScrollRect? scrollRect;

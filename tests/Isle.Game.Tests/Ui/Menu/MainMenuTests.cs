@@ -111,6 +111,19 @@ public sealed class OpenMainMenuTests() : MenuTestBase([1, 2, 3, 101], guides: [
         Assert.Equal(0.75f, Menu.scrollRect!.NormalizedPosition.X, 3);
     }
 
+    [Theory]
+    [InlineData(400, 3)] // most of a page to the left: the next page
+    [InlineData(60, 2)]  // a nudge: back home
+    public void A_page_dragged_and_let_go_settles_on_the_nearest_page_with_its_tab_on(float distance, int page)
+    {
+        Drag(new System.Numerics.Vector2(480, 420), new System.Numerics.Vector2(480 - distance, 420));
+        RunFor(MainUI.PageTweenSeconds + 0.1f);
+
+        Assert.Equal(page, Menu.CurrentSelIndex);
+        Assert.True(Menu.toggleList[page].IsOn);
+        Assert.Equal(page / 4f, Menu.scrollRect!.NormalizedPosition.X, 3);
+    }
+
     [Fact]
     public void Changing_page_with_the_tween_calls_back_when_it_arrives()
     {

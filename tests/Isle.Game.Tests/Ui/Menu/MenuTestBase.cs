@@ -71,6 +71,20 @@ public abstract class MenuTestBase : GameTestBase
         Runtime.Loop.Step(FrameTime);
     }
 
+    /// <summary>Presses at <paramref name="from"/> (window pixels), moves to <paramref name="to"/> in steps and lets go.</summary>
+    protected void Drag(Vector2 from, Vector2 to)
+    {
+        _input.PointerDown(from);
+        for (var i = 1; i <= 8; i++)
+        {
+            _input.MoveTo(Vector2.Lerp(from, to, i / 8f));
+            _input.Wait();
+        }
+        _input.PointerUp(to);
+        for (var frame = 0; frame < 40 && !_input.IsIdle; frame++) Runtime.Loop.Step(FrameTime);
+        Runtime.Loop.Step(FrameTime);
+    }
+
     /// <summary>The box window open on the tips layer, if any.</summary>
     protected static BoxWindow? OpenBoxWindow() =>
         Hub.TipsContainer!.GameObject.GetComponentsInChildren<BoxWindow>().FirstOrDefault(w => !w.GameObject.IsDestroyed);

@@ -25,9 +25,12 @@ public static class MainMenuLayout
         var main = Stretched(WindowBase.con_MainUI, parent);
         BuildBackground(main.Transform);
         var strip = Stretched("PageStrip", main.Transform);
+        // A clear sheet the finger drags the pages by.
+        Panel(strip, Color.Clear);
         strip.AddComponent<RectMask2D>();
         var scroll = strip.AddComponent<ScrollRect>();
         scroll.Vertical = false;
+        strip.AddComponent<PageSnap>();
         var content = Node("Pages", strip.Transform, Left, Vector2.Zero, new Vector2(5400, 1920));
         scroll.Content = RectTransform.Of(content);
         PlaceholderPages.Shop(content.Transform);
