@@ -16,6 +16,7 @@ public sealed record HostOptions
           --stages N          with --autoplay, play at most N stages
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
           --validate-content  check every table and stage, print the problems, then exit
+          --page N            open the main menu on page N (1 to 5) after start-up
           --help              show this text
         """;
 
@@ -42,6 +43,9 @@ public sealed record HostOptions
 
     /// <summary>Check the content (tables and stages) without a window, print the result, exit.</summary>
     public bool ValidateContent { get; init; }
+
+    /// <summary>The main-menu page (1 to 5) shown after start-up.</summary>
+    public int? Page { get; init; }
 
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
@@ -112,6 +116,10 @@ public sealed record HostOptions
                     var screen = Value();
                     if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
                     options = options with { Preview = screen };
+                    break;
+                case "--page":
+                    if (!TryInt(Value(), out var page) || page is < 1 or > 5) return Fail($"{arg} needs a page number from 1 to 5", out error);
+                    options = options with { Page = page };
                     break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);

@@ -51,7 +51,10 @@ using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new Rayl
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
-GameBootstrap.Start();
+if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
+// A preview shows its window over the game at once, without the loading screen on top of it.
+if (options.Preview is null) GameBootstrap.StartWithLoading();
+else GameBootstrap.Start();
 if (options.Preview == "video") VideoPreview.Begin();
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)

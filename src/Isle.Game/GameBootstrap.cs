@@ -6,33 +6,61 @@ using Isle.Game.Content.Factories;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
+using Isle.Game.Content.Ui.Menu;
 using Isle.Game.Content.Units;
 using Isle.Game.Island;
 using Isle.Game.Platform;
+using Isle.Game.Ui;
 using Tessaly;
 
 namespace Isle.Game;
 
 /// <summary>
 /// Starts the game in a freshly started engine: registers the game's content, builds the stage
-/// scene, the screens and the stage controller. A new player goes straight into the first stage.
+/// scene, the screens and the stage controller. A new player goes straight into the first stage;
+/// everyone else lands on the stage select.
 /// </summary>
 public static class GameBootstrap
 {
     public const string Title = "Isle Siege";
 
+    /// <summary>Builds the game scene at once (tests and tools that need no loading screen).</summary>
     public static void Start()
+    {
+        RegisterContent();
+        foreach (var step in SceneSteps()) step();
+        Activate();
+    }
+
+    /// <summary>Opens on the loading screen, which builds the game scene in the background and then lets it come alive.</summary>
+    public static Loading StartWithLoading()
+    {
+        RegisterContent();
+        return LoadingLayout.Build(new SceneLoadOperation(SceneSteps(), Activate));
+    }
+
+    /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
+    public static void Quit() => MonoTools.Instance.controller.OnApplicationQuit();
+
+    private static void RegisterContent()
     {
         AudioContent.Register();
         IslandContent.Register();
         UiContent.Register();
+        MenuContent.Register();
         UnitContent.Register();
         EffectContent.Register();
         FactoryEffectContent.Register();
         BossIslandContent.Register();
         PlatformContent.Register();
-        StageScene.Build();
-        GameUiLayout.Build();
+    }
+
+    /// <summary>The game scene's building steps, in order: the stage scene (with the ship), then the screens.</summary>
+    private static IReadOnlyList<Action> SceneSteps() => [() => StageScene.Build(), () => GameUiLayout.Build()];
+
+    /// <summary>The stage controller comes alive last (for a new player it starts the first stage), then the outside services.</summary>
+    private static void Activate()
+    {
         new GameObject("GameCtl").AddComponent<GameCtl>();
         StartServices();
     }
@@ -46,7 +74,4 @@ public static class GameBootstrap
         services.AddComponent<AnalyticsCtl>();
         services.AddComponent<LumoraCtl>();
     }
-
-    /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
-    public static void Quit() => MonoTools.Instance.controller.OnApplicationQuit();
 }

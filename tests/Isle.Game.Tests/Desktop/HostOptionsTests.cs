@@ -75,6 +75,13 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void The_page_option_is_read_and_listed()
+    {
+        Assert.Equal(new HostOptions { Page = 2 }, HostOptions.Parse(["--page", "2"], out _));
+        Assert.Contains("--page", HostOptions.Usage);
+    }
+
+    [Fact]
     public void The_content_check_option_is_read_and_listed()
     {
         Assert.Equal(new HostOptions { ValidateContent = true }, HostOptions.Parse(["--validate-content"], out _));
@@ -111,6 +118,9 @@ public sealed class HostOptionsTests
     [InlineData("needs a whole number of stages", "--autoplay", "--stages", "0")]
     [InlineData("add --autoplay", "--stages", "3")]
     [InlineData("choose one", "--autoplay", "--soak", "60")]
+    [InlineData("needs a page number from 1 to 5", "--page", "0")]
+    [InlineData("needs a page number from 1 to 5", "--page", "6")]
+    [InlineData("needs a page number from 1 to 5", "--page")]
     [InlineData("needs a folder", "--data-dir")]
     [InlineData("consent or video", "--preview", "shop")]
     [InlineData("consent or video", "--preview")]

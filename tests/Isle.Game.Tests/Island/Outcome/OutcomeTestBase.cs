@@ -17,7 +17,7 @@ public abstract class OutcomeTestBase : StageTestBase
     {
         PlayOpening();
         // The outcome is looked at where it happens; nothing settles the stage and leaves it.
-        GameObject.Find("WindowBase")!.GetComponent<StageReportStandIn>()!.Enabled = false;
+        GameObject.Find("WindowBase")!.GetComponent<WindowBase>()!.Enabled = false;
         var events = EventCenter.Instance;
         events.AddListener<ReportType>(EventKey.StageOver, report => Reports.Add(report));
         events.AddListener<int>(EventKey.FightingWin, id => Wins.Add(id));
