@@ -10,6 +10,7 @@ using Isle.Game.Content.Ui.Menu;
 using Isle.Game.Content.Units;
 using Isle.Game.Island;
 using Isle.Game.Platform;
+using Isle.Game.Player;
 using Isle.Game.Ui;
 using Tessaly;
 
@@ -62,6 +63,8 @@ public static class GameBootstrap
     private static void Activate()
     {
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        // The shop's day runs from start-up: its heartbeat notes the time and a new day resets its counters.
+        _ = PlayerShopDataCtl.Instance;
         StartServices();
     }
 

@@ -21,7 +21,7 @@ public sealed partial class AutoplayBot
             if (hub == null) yield break;
             if (OpenBoxWindow(hub) is { } box)
             {
-                var button = box.IsOpened ? BoxWindow.btn_GetBox : BoxWindow.btn_OpenBox;
+                var button = box.IsOpened ? BoxWindow.btn_GetReword : BoxWindow.btn_OpenBox;
                 if (box.GetSavedComponent<Button>(button) is { GameObject.ActiveInHierarchy: true } visible) _hand.Tap(RectTransform.Of(visible.GameObject));
                 yield return Frames(10);
                 continue;

@@ -3,88 +3,105 @@ using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Data;
+using Isle.Game.Player;
 using Tessaly;
 
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The treasure-box window: the closed box and an open button; opening draws the box's rewards and
-/// shows each with its icon and count; collecting puts them into the knapsack and completes the
-/// window. Closing the game before collecting pays nothing, so the box stays on offer.
+/// The treasure-box window every box opens in, whatever it comes from: the closed box waits for
+/// the open button; opening draws the rewards at once and shows them, one by one, after the box
+/// has shaken and burst open; collecting pays them into the knapsack, calls the caller back and
+/// closes the window. A box with a price takes it on collection: when the price cannot be paid
+/// then, nothing is paid and the caller is not called. Closing the game before collecting pays
+/// and charges nothing.
 /// </summary>
-public sealed class BoxWindow : UIBase
+public sealed partial class BoxWindow : UIBase
 {
     public const string btn_OpenBox = "btn_OpenBox";
-    public const string btn_GetBox = "btn_GetBox";
-    public const string RewardRowPath = "prefab/UI/MainUI/Shop/Box/BoxRewardItem";
+    public const string btn_GetReword = "btn_GetReword";
+    public const string con_RewordItemContainer = "con_RewordItemContainer";
+    public const string con_BoxGetReword = "con_BoxGetReword";
+    public const string img_BoxOpenIcon = "img_BoxOpenIcon";
+    public const string img_BoxCloseIcon = "img_BoxCloseIcon";
+    public const string SlotPath = "prefab/UI/MainUI/Shop/Box/BoxGetRewordSlot";
 
-    private TreasureItem? _box;
-    private Action? _getCallBack;
-    private List<ReportRewardItem> _rewards = new();
+    private Func<bool>? _takePrice;
+    private bool _collected;
 
-    /// <summary>The rewards drawn when the box was opened; empty before.</summary>
-    public IReadOnlyList<ReportRewardItem> Rewards => _rewards;
+    public TreasureItem? treasureItem { get; private set; }
 
-    public bool IsOpened { get; private set; }
+    /// <summary>The drawn rewards, in the order they were drawn; empty until the box is opened.</summary>
+    public List<ReportRewardItem> rewords { get; private set; } = new();
 
-    public void Init(TreasureItem box, Action? getCallBack)
+    public readonly List<BoxGetRewordSlot> slots = new();
+
+    public Action? getCallBack { get; private set; }
+
+    public bool IsOpened => rewords.Count > 0;
+
+    /// <summary>
+    /// Shows <paramref name="item"/> closed. <paramref name="takePrice"/>, when given, is asked on
+    /// collection to take the box's price and says whether it could.
+    /// </summary>
+    public void InitBox(TreasureItem item, Action? getCallBack, Func<bool>? takePrice = null)
     {
-        _box = box;
-        _getCallBack = getCallBack;
-        ChangeImageSprite("img_BoxClose", SpriteTools.Instance.GetBoxCloseSprite(box.id));
-        ChangeImageSprite("img_BoxOpen", SpriteTools.Instance.GetBoxOpenSprite(box.id));
-        HideUI<Image>("img_BoxOpen");
-        HideUI<Button>(btn_GetBox);
+        treasureItem = item;
+        this.getCallBack = getCallBack;
+        _takePrice = takePrice;
+        ChangeImageSprite(img_BoxOpenIcon, SpriteTools.Instance.GetSpriteByGameItemID(item.openIcon));
+        ChangeImageSprite(img_BoxCloseIcon, SpriteTools.Instance.GetSpriteByGameItemID(item.closeIcon));
+        ShowUI<Image>(img_BoxCloseIcon);
+        HideUI<Image>(img_BoxOpenIcon);
+        HideUI<Transform>(con_BoxGetReword);
         ShowUI<Button>(btn_OpenBox);
+    }
+
+    /// <summary>Draws the box's rewards and opens it; a second press does nothing.</summary>
+    public void OpenBox()
+    {
+        if (treasureItem == null || IsOpened) return;
+        rewords = BoxDraw.Draw(treasureItem);
+        HideUI<Button>(btn_OpenBox);
+        foreach (var reward in rewords) MakeRow(reward);
+        PlayOpening();
+    }
+
+    /// <summary>Takes the price if there is one, pays the rewards, calls back and closes; only once.</summary>
+    public void GetReword()
+    {
+        if (!IsOpened || _collected) return;
+        _collected = true;
+        var paid = _takePrice?.Invoke() ?? true;
+        if (paid)
+            foreach (var reward in rewords)
+                if (reward.gameItem != null) KnapsackCtl.Instance.ChangeItemNum(reward.gameItem.id, reward.num);
+        foreach (var slot in slots) GameObject.Destroy(slot.GameObject);
+        slots.Clear();
+        HideUI<Transform>(con_BoxGetReword);
+        if (paid) getCallBack?.Invoke();
+        PopUp.Close(Transform, () => GameObject.Destroy(GameObject));
     }
 
     protected override void Awake()
     {
         base.Awake();
         AddClickListener(btn_OpenBox, ButtonSound.With(OpenBox));
-        AddClickListener(btn_GetBox, ButtonSound.With(Collect));
+        AddClickListener(btn_GetReword, ButtonSound.With(GetReword));
     }
 
     protected override void Start() => PopUp.Open(Transform);
 
-    private void OpenBox()
+    private void MakeRow(ReportRewardItem reward)
     {
-        if (_box == null || IsOpened) return;
-        IsOpened = true;
-        AudioMgr.Instance.PlaySE(SE.Complete);
-        _rewards = BoxReward.Draw(_box);
-        HideUI<Image>("img_BoxClose");
-        ShowUI<Image>("img_BoxOpen");
-        HideUI<Button>(btn_OpenBox);
-        ShowUI<Button>(btn_GetBox);
-        ShowRewards();
-    }
-
-    private void Collect()
-    {
-        if (!IsOpened) return;
-        HideUI<Button>(btn_GetBox);
-        BoxReward.Pay(_rewards);
-        _getCallBack?.Invoke();
-    }
-
-    /// <summary>One row per reward, spread across the window, each popping in a little after the last.</summary>
-    private void ShowRewards()
-    {
-        if (GetSavedComponent<Transform>("con_Rewards") is not { } holder) return;
-        const float spacing = 220f;
-        for (var i = 0; i < _rewards.Count; i++)
-        {
-            if (ResourceLoadTools.Instance.Load<GameObject>(RewardRowPath) is not { } row) continue;
-            row.Transform.SetParent(holder, worldPositionStays: false);
-            RectTransform.Of(row).AnchoredPosition = new Vector2((i - (_rewards.Count - 1) / 2f) * spacing, 0);
-            row.Transform.LocalScale = Vector3.Zero;
-            Runtime.Tweens.Scale(row.Transform, Vector3.One, 0.3f).SetDelay(0.12f * i).SetEase(Engine.Tweening.Ease.OutBack);
-            var reward = _rewards[i];
-            if (row.Transform.FindDescendent("img_Icon")?.GameObject.GetComponent<Image>() is { } icon && reward.gameItem != null)
-                icon.Sprite = SpriteTools.Instance.GetSpriteByGameItemID(reward.gameItem.id);
-            if (row.Transform.FindDescendent("txt_Num")?.GameObject.GetComponent<Text>() is { } count)
-                count.Value = "×" + GoldFormatTools.Instance.GetNumberFormat(reward.num);
-        }
+        if (GetSavedComponent<Transform>(con_RewordItemContainer) is not { } holder) return;
+        if (ResourceLoadTools.Instance.Load<GameObject>(SlotPath) is not { } row) return;
+        row.Transform.SetParent(holder, worldPositionStays: false);
+        row.Transform.LocalScale = Vector3.One;
+        row.Transform.LocalRotation = Quaternion.Identity;
+        row.Transform.LocalPosition = Vector3.Zero;
+        if (row.GetComponent<BoxGetRewordSlot>() is not { } slot) return;
+        slot.Init(reward);
+        slots.Add(slot);
     }
 }

@@ -55,23 +55,15 @@ public sealed partial class WindowBase
         if (tips.FindDescendent("txt_TxtMode")?.GameObject.GetComponent<Text>() is { } label) label.Value = text;
     }
 
-    /// <summary>The treasure-box window for <paramref name="item"/>; collecting calls <paramref name="getCallBack"/>, then the window goes.</summary>
-    public void OpenTreasureBox(TreasureItem item, Action? getCallBack)
-    {
-        if (Overlay(BoxWindowPath, TipsContainer) is not { } window) return;
-        window.GetComponent<BoxWindow>()?.Init(item, () =>
-        {
-            getCallBack?.Invoke();
-            GameObject.Destroy(window);
-        });
-    }
-
-    /// <summary>The box window with the level-up sound; its caller removes it.</summary>
-    public void ShowGetRewardsWindow(TreasureItem item, Action? getCallBack)
-    {
-        AudioMgr.Instance.PlaySE(SE.Herolevelup);
-        Overlay(BoxWindowPath, TipsContainer)?.GetComponent<BoxWindow>()?.Init(item, getCallBack);
-    }
+    /// <summary>
+    /// The one way every box is opened, wherever it comes from: the treasure-box window for
+    /// <paramref name="item"/> on the tips layer. Collecting pays the rewards and calls
+    /// <paramref name="getCallBack"/>, then the window goes. A box with a price passes
+    /// <paramref name="takePrice"/>, asked on collection; when it refuses, nothing is paid and
+    /// <paramref name="getCallBack"/> is not called.
+    /// </summary>
+    public void OpenTreasureBox(TreasureItem item, Action? getCallBack, Func<bool>? takePrice = null) =>
+        Overlay(BoxWindowPath, TipsContainer)?.GetComponent<BoxWindow>()?.InitBox(item, getCallBack, takePrice);
 
     /// <summary>One reward shown with its icon and count; its button calls <paramref name="getCallBack"/> and closes it.</summary>
     public void ShowGetRewardsWindow(int gameItemID, long num, Action? getCallBack)

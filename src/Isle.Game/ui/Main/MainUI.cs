@@ -110,6 +110,7 @@ public sealed partial class MainUI : UIBase
     {
         ChangeTabIcon("img_ChangeToPage1Icon", ShopIconPath);
         isUnlockShop = true;
+        ChangeShopPointMode(ShopWindow.HasFreeOffer);
     }
 
     public void LockHero()
@@ -128,10 +129,10 @@ public sealed partial class MainUI : UIBase
 
     public void ChangeHeroPointMode(bool isShow) => SetDot("con_HeroRedPoint", isShow);
 
-    /// <summary>The hero dot shows while a hero can be recruited, levelled up or raised a star; the shop has no dot of its own yet.</summary>
+    /// <summary>The hero dot shows while a hero can be recruited, levelled up or raised a star; the shop's while its classic box is free (and the shop open).</summary>
     public void ReflashRedPoint()
     {
-        ChangeShopPointMode(false);
+        ChangeShopPointMode(isUnlockShop && ShopWindow.HasFreeOffer);
         ChangeHeroPointMode(PlayerHeroDataCtl.Instance.GetAllHeroData().Any(IsActionable));
     }
 

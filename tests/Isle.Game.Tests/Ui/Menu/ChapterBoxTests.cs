@@ -17,8 +17,8 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
     private void Collect(BoxWindow window)
     {
         Tap(window, BoxWindow.btn_OpenBox);
-        RunFor(0.5f);
-        Tap(window, BoxWindow.btn_GetBox);
+        RunFor(window.OpeningSeconds);
+        Tap(window, BoxWindow.btn_GetReword);
         RunFor(0.2f);
     }
 
@@ -38,7 +38,7 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
 
         Assert.Null(OpenBoxWindow());
         Assert.True(PlayerDataCtl.Instance.IsGetChapterBox(1));
-        Assert.Equal(gold + window.Rewards.Where(r => r.gameItem!.id == 50002).Sum(r => (long)r.num), Gold);
+        Assert.Equal(gold + window.rewords.Where(r => r.gameItem!.id == 50002).Sum(r => (long)r.num), Gold);
         Assert.Equal(2, Select.currentChapterID);
     }
 

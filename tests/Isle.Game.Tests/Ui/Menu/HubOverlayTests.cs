@@ -79,11 +79,12 @@ public sealed class HubOverlayTests() : MenuTestBase([1, 2, 3], boxesTaken: [0])
         Tap(window, BoxWindow.btn_OpenBox);
         Assert.Equal(before, KnapsackCtl.Instance.knapsackItems.Sum(i => i.num));
         Assert.Equal(0, called);
-        Tap(window, BoxWindow.btn_GetBox);
-        RunFor(0.1f);
+        RunFor(window.OpeningSeconds);
+        Tap(window, BoxWindow.btn_GetReword);
+        RunFor(PopUp.CloseSeconds);
 
         Assert.Equal(1, called);
-        Assert.Equal(before + window.Rewards.Sum(r => (long)r.num), KnapsackCtl.Instance.knapsackItems.Sum(i => i.num));
+        Assert.Equal(before + window.rewords.Sum(r => (long)r.num), KnapsackCtl.Instance.knapsackItems.Sum(i => i.num));
         Assert.True(window.GameObject.IsDestroyed);
     }
 
@@ -106,7 +107,7 @@ public sealed class BoxRewardTests : GameTestBase
     {
         var box = TreasureTools.Instance.GetTreasureItem(boxID)!;
 
-        var rewards = BoxReward.Draw(box);
+        var rewards = BoxDraw.Draw(box);
 
         Assert.Equal(box.num, rewards.Count);
         Assert.Equal(rewards.Count, rewards.Select(r => r.gameItem!.id).Distinct().Count());

@@ -2,6 +2,7 @@ using System.Numerics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Content.Ui.ShopPage;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
 
@@ -33,7 +34,7 @@ public static class MainMenuLayout
         strip.AddComponent<PageSnap>();
         var content = Node("Pages", strip.Transform, Left, Vector2.Zero, new Vector2(5400, 1920));
         scroll.Content = RectTransform.Of(content);
-        PlaceholderPages.Shop(content.Transform);
+        ShopLayout.Build(content.Transform);
         RecordPageLayout.Build(content.Transform);
         StageWindowLayout.Build(content.Transform);
         PlaceholderPages.Heroes(content.Transform);

@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Game.Content.Ui.Boxes;
 using Isle.Game.Ui;
 
 namespace Isle.Game.Content.Ui.Menu;
@@ -18,8 +19,8 @@ public static class MenuContent
         resources.RegisterTemplate(WindowBase.GuideMaskPath, HubTemplates.GuideMask);
         resources.RegisterTemplate(WindowBase.TipsWindowPath, HubTemplates.TipsWindow);
         resources.RegisterTemplate(WindowBase.GetRewardsWindowPath, HubTemplates.GetRewardsWindow);
-        resources.RegisterTemplate(WindowBase.BoxWindowPath, BoxWindowTemplate.Build);
-        resources.RegisterTemplate(BoxWindow.RewardRowPath, BoxWindowTemplate.RewardRow);
+        resources.RegisterTemplate(WindowBase.BoxWindowPath, BoxWindowLayout.Build);
+        resources.RegisterTemplate(BoxWindow.SlotPath, BoxWindowLayout.Slot);
         resources.RegisterTemplate(StageWindow.KeyPath, FlyTemplates.Key);
         resources.RegisterTemplate(FlyImage.CommonStartEffectPath, FlyTemplates.BlockCompleteBegin);
         ChapterTemplates.Register();
