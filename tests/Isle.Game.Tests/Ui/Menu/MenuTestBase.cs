@@ -45,6 +45,9 @@ public abstract class MenuTestBase : GameTestBase
 
     protected static long Gold => KnapsackCtl.Instance.GetGold();
 
+    /// <summary>The wall clock of each start: one that follows the frames, from 1 May 2024, 9:00.</summary>
+    protected virtual IClock NewClock() => new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0));
+
     /// <summary>A fresh game on the same data folder, as when the player closes the game and opens it again.</summary>
     protected void Restart() => StartGame(() => { });
 
@@ -104,7 +107,7 @@ public abstract class MenuTestBase : GameTestBase
 
     private void StartGame(Action setUp)
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 5 });
+        GameReset.Reset(Settings with { Clock = NewClock(), Seed = 5 });
         setUp();
         _input = new ScriptedInput();
         Runtime.Loop.InputSource = _input;
