@@ -56,6 +56,7 @@ if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
 if (options.Preview is null) GameBootstrap.StartWithLoading();
 else GameBootstrap.Start();
 if (options.Preview == "video") VideoPreview.Begin();
+if (options.Preview is "box" or "pause") ScreenPreview.Begin(options.Preview);
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;

@@ -57,6 +57,7 @@ public sealed class HostOptionsTests
     public void The_hidden_preview_option_is_read()
     {
         Assert.Equal(new HostOptions { Preview = "video", Frames = 200 }, HostOptions.Parse(["--preview", "video", "--frames", "200"], out _));
+        Assert.Equal(new HostOptions { Preview = "box" }, HostOptions.Parse(["--preview", "box"], out _));
         Assert.DoesNotContain("--preview", HostOptions.Usage);
     }
 
@@ -122,8 +123,8 @@ public sealed class HostOptionsTests
     [InlineData("needs a page number from 1 to 5", "--page", "6")]
     [InlineData("needs a page number from 1 to 5", "--page")]
     [InlineData("needs a folder", "--data-dir")]
-    [InlineData("consent or video", "--preview", "shop")]
-    [InlineData("consent or video", "--preview")]
+    [InlineData("consent, video, box or pause", "--preview", "shop")]
+    [InlineData("consent, video, box or pause", "--preview")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
     public void Mistakes_are_refused_with_a_reason(string expected, params string[] args)
