@@ -50,8 +50,11 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
 
-    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video").</summary>
+    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video") or a window a player reaches by playing ("box", "pause").</summary>
     public string? Preview { get; init; }
+
+    /// <summary>Hidden developer option: the window's width and height in pixels (540 × 960 unless set), to look at other screen shapes.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (540, 960);
 
     /// <summary>
     /// Whether a person answers the privacy dialog: in a played window, or when it is previewed.
@@ -116,6 +119,12 @@ public sealed record HostOptions
                     var screen = Value();
                     if (screen is not ("consent" or "video" or "box" or "pause")) return Fail($"{arg} needs a screen: consent, video, box or pause", out error);
                     options = options with { Preview = screen };
+                    break;
+                case "--window-size":
+                    var size = Value()?.Split('x');
+                    if (size is not [var w, var h] || !TryInt(w, out var width) || !TryInt(h, out var height) || width < 100 || height < 100)
+                        return Fail($"{arg} needs a size such as 1080x2340", out error);
+                    options = options with { WindowSize = (width, height) };
                     break;
                 case "--page":
                     if (!TryInt(Value(), out var page) || page is < 1 or > 5) return Fail($"{arg} needs a page number from 1 to 5", out error);

@@ -58,6 +58,8 @@ public sealed class HostOptionsTests
     {
         Assert.Equal(new HostOptions { Preview = "video", Frames = 200 }, HostOptions.Parse(["--preview", "video", "--frames", "200"], out _));
         Assert.Equal(new HostOptions { Preview = "box" }, HostOptions.Parse(["--preview", "box"], out _));
+        Assert.Equal(new HostOptions { WindowSize = (1080, 2340) }, HostOptions.Parse(["--window-size", "1080x2340"], out _));
+        Assert.DoesNotContain("--window-size", HostOptions.Usage);
         Assert.DoesNotContain("--preview", HostOptions.Usage);
     }
 
@@ -125,6 +127,9 @@ public sealed class HostOptionsTests
     [InlineData("needs a folder", "--data-dir")]
     [InlineData("consent, video, box or pause", "--preview", "shop")]
     [InlineData("consent, video, box or pause", "--preview")]
+    [InlineData("needs a size such as 1080x2340", "--window-size", "1080")]
+    [InlineData("needs a size such as 1080x2340", "--window-size", "50x2340")]
+    [InlineData("needs a size such as 1080x2340", "--window-size")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
     public void Mistakes_are_refused_with_a_reason(string expected, params string[] args)

@@ -67,7 +67,7 @@ public static class ShopLayout
         var item = ShopTools.Instance.GetShopItem(ShopWindow.GoldPackShopIDs[pack - 1]);
         var card = Card(content, "GoldPack" + pack, Top, new Vector2((pack - 2) * 350, -990), new Vector2(330, 500), item?.name ?? "");
         CoinPile(card.Transform, pack);
-        Label(Node(ShopWindow.GoldPackNum(pack), card.Transform, Centre, new Vector2(0, -100), new Vector2(300, 70)), "", 52, UiPalette.Yellow);
+        Label(Node(ShopWindow.GoldPackNum(pack), card.Transform, Centre, new Vector2(0, -88), new Vector2(300, 60)), "", 50, UiPalette.Yellow);
         PriceButton(card.Transform, ShopWindow.GoldPackButton(pack), ShopWindow.GoldPackCost(pack), DiamondIconPath, new Vector2(280, 100), UiPalette.Gold, UiPalette.GoldDark);
     }
 
