@@ -52,10 +52,11 @@ public sealed partial class BoxWindow
         if (GetSavedComponent<Button>(btn_GetReword) is { } collect) Grow(collect.Transform, 0, RewardStep * (slots.Count + 1));
     }
 
-    /// <summary>Settles <paramref name="target"/> to its own size from <paramref name="fromScale"/>, overshooting a touch, after <paramref name="delay"/>.</summary>
-    private static void Grow(Transform target, float fromScale, float delay)
+    /// <summary>Settles <paramref name="target"/> to its own size from <paramref name="fromFactor"/> times it, overshooting a touch, after <paramref name="delay"/>.</summary>
+    private static void Grow(Transform target, float fromFactor, float delay)
     {
-        target.LocalScale = new Vector3(fromScale);
-        Runtime.Tweens.Scale(target, Vector3.One, PopUp.OpenSeconds).SetEase(Ease.OutBack).SetDelay(delay).SetUpdate(true);
+        var size = target.LocalScale;
+        target.LocalScale = size * fromFactor;
+        Runtime.Tweens.Scale(target, size, PopUp.OpenSeconds).SetEase(Ease.OutBack).SetDelay(delay).SetUpdate(true);
     }
 }

@@ -29,7 +29,7 @@ public static class BoxWindowLayout
         {
             var box = Node(name, panel.Transform, Centre, new Vector2(0, 220), new Vector2(320, 280));
             box.AddComponent<Image>().RaycastTarget = false;
-            box.Transform.LocalScale = new Vector3(1.6f);
+            box.Transform.LocalScale = new Vector3(2.1f);
         }
         MenuWidgets.BigButton(panel.Transform, BoxWindow.btn_OpenBox, new Vector2(0, 150), new Vector2(440, 140), UiPalette.Gold, UiPalette.GoldDark, "打开", Bottom);
         var rewards = Stretched(BoxWindow.con_BoxGetReword, panel.Transform);
