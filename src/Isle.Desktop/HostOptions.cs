@@ -50,6 +50,15 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
 
+    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video").</summary>
+    public string? Preview { get; init; }
+
+    /// <summary>
+    /// Whether a person answers the privacy dialog: in a played window, or when it is previewed.
+    /// Runs that end by themselves (headless, the bot, the soak, a number of frames) agree for the player.
+    /// </summary>
+    public bool AsksForConsent => Preview == "consent" || (!Headless && !Autoplay && SoakSeconds == null && Frames == null);
+
     /// <summary>Reads the command line; on a mistake returns null and says what is wrong.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -106,6 +115,11 @@ public sealed record HostOptions
                 case "--page":
                     if (!TryInt(Value(), out var page) || page is < 1 or > 5) return Fail($"{arg} needs a page number from 1 to 5", out error);
                     options = options with { Page = page };
+                    break;
+                case "--preview":
+                    var screen = Value();
+                    if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
+                    options = options with { Preview = screen };
                     break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);

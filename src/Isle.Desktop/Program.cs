@@ -8,6 +8,8 @@ using Isle.Engine.Rendering.Raylib;
 using Isle.Engine.Timing;
 using Isle.Game;
 using Isle.Game.Autoplay;
+using Isle.Game.Platform;
+using Tessaly;
 
 var options = HostOptions.Parse(args, out var error);
 if (options == null)
@@ -23,13 +25,13 @@ if (options.ShowHelp)
 }
 if (options.SaveSoak is { } soakRounds)
 {
-    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
-    Isle.Game.Player.SaveSoak.Run(soakRounds, Console.Out);
+    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    SaveSoak.Run(soakRounds, Console.Out);
     return 0;
 }
 if (options.ValidateContent)
 {
-    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
     return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
 }
 if (!options.Headless && !HasDisplay())
@@ -43,13 +45,17 @@ if (!options.Headless && !HasDisplay())
 var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
 IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
-Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
+GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
+PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
 if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
-GameBootstrap.StartWithLoading();
+// A preview shows its screen at once; a game opens on the loading screen.
+if (options.Preview != null) GameBootstrap.Start();
+else GameBootstrap.StartWithLoading();
+if (options.Preview == "video") VideoPreview.Begin();
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;

@@ -9,6 +9,7 @@ using Isle.Game.Content.Ui;
 using Isle.Game.Content.Ui.Menu;
 using Isle.Game.Content.Units;
 using Isle.Game.Island;
+using Isle.Game.Platform;
 using Isle.Game.Ui;
 using Tessaly;
 
@@ -16,8 +17,8 @@ namespace Isle.Game;
 
 /// <summary>
 /// Starts the game in a freshly started engine: registers the game's content, builds the stage
-/// scene, the screens and the stage controller. A new player goes straight into the first stage;
-/// everyone else lands on the stage select.
+/// scene, the screens and the stage controller, then the outside services. A new player goes
+/// straight into the first stage; everyone else lands on the stage select.
 /// </summary>
 public static class GameBootstrap
 {
@@ -51,11 +52,26 @@ public static class GameBootstrap
         EffectContent.Register();
         FactoryEffectContent.Register();
         BossIslandContent.Register();
+        PlatformContent.Register();
     }
 
     /// <summary>The game scene's building steps, in order: the stage scene (with the ship), then the screens.</summary>
     private static IReadOnlyList<Action> SceneSteps() => [() => StageScene.Build(), () => GameUiLayout.Build()];
 
-    /// <summary>The stage controller comes alive last: for a new player it starts the first stage.</summary>
-    private static void Activate() => new GameObject("GameCtl").AddComponent<GameCtl>();
+    /// <summary>The stage controller comes alive last (for a new player it starts the first stage), then the outside services.</summary>
+    private static void Activate()
+    {
+        new GameObject("GameCtl").AddComponent<GameCtl>();
+        StartServices();
+    }
+
+    /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start, whose device id the hub shows.</summary>
+    private static void StartServices()
+    {
+        var services = new GameObject("SDK");
+        GameObject.DontDestroyOnLoad(services);
+        services.AddComponent<AdsCtl>();
+        services.AddComponent<AnalyticsCtl>();
+        services.AddComponent<LumoraCtl>().DeviceIDReady += id => WindowBase.Instance?.ShowDeviceID(id);
+    }
 }
