@@ -40,6 +40,11 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
         Assert.True(PlayerDataCtl.Instance.IsGetChapterBox(1));
         Assert.Equal(gold + window.Rewards.Where(r => r.gameItem!.id == 50002).Sum(r => (long)r.num), Gold);
         Assert.Equal(2, Select.currentChapterID);
+
+        Tap(Select, StageWindow.btn_GO);
+        Assert.False(Select.IsShipShown);
+        Assert.False(Select.GetSavedComponent<Toggle>(StageWindow.tog_ShowOrHideShip)!.IsOn);
+        Assert.Equal(201, GameCtl.Instance.currentStageID);
     }
 
     [Fact]
