@@ -1,4 +1,5 @@
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Content;
 using Isle.Game.Content.BossIslandLook;
 using Isle.Game.Content.Effects;
@@ -8,6 +9,7 @@ using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Ui.Menu;
 using Isle.Game.Content.Units;
+using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Platform;
 using Isle.Game.Ui;
@@ -24,27 +26,49 @@ public static class GameBootstrap
 {
     public const string Title = "Isle Siege";
 
-    /// <summary>Builds the game scene at once (tests and tools that need no loading screen).</summary>
-    public static void Start()
+    /// <summary>
+    /// Builds the game scene at once (tests and tools that need no loading screen) and returns the
+    /// required tables that are missing or unreadable (empty when none is). With one missing, the
+    /// game does not start: the window shows which files are wanted.
+    /// </summary>
+    public static List<string> Start()
     {
+        var missing = TablesMissing();
+        if (missing.Count > 0) return missing;
         RegisterContent();
         foreach (var step in SceneSteps()) step();
         Activate();
+        return missing;
     }
 
-    /// <summary>Opens on the loading screen, which builds the game scene in the background and then lets it come alive.</summary>
-    public static Loading StartWithLoading()
+    /// <summary>
+    /// As <see cref="Start"/>, but opens on the loading screen, which builds the game scene in the
+    /// background and then lets it come alive.
+    /// </summary>
+    public static List<string> StartWithLoading()
     {
+        var missing = TablesMissing();
+        if (missing.Count > 0) return missing;
         RegisterContent();
-        return LoadingLayout.Build(new SceneLoadOperation(SceneSteps(), Activate));
+        LoadingLayout.Build(new SceneLoadOperation(SceneSteps(), Activate));
+        return missing;
     }
 
     /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>
     public static void Quit() => MonoTools.Instance.controller.OnApplicationQuit();
 
+    /// <summary>The required tables that are missing or unreadable; with any, the error screen says which.</summary>
+    private static List<string> TablesMissing()
+    {
+        var missing = StartupTables.FindMissing();
+        if (missing.Count > 0) StartupErrorLayout.Build(missing);
+        return missing;
+    }
+
     private static void RegisterContent()
     {
         AudioContent.Register();
+        Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         IslandContent.Register();
         UiContent.Register();
         MenuContent.Register();

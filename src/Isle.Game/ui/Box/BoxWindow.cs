@@ -41,8 +41,8 @@ public sealed class BoxWindow : UIBase
     protected override void Awake()
     {
         base.Awake();
-        AddClickListener(btn_OpenBox, ButtonSound.With(OpenBox));
-        AddClickListener(btn_GetBox, ButtonSound.With(Collect));
+        AddClickListener(btn_OpenBox, OpenBox);
+        AddClickListener(btn_GetBox, Collect);
     }
 
     protected override void Start() => PopUp.Open(Transform);

@@ -20,11 +20,11 @@ public sealed class GetRewardsWindow : UIBase
     protected override void Awake()
     {
         base.Awake();
-        AddClickListener("btn_GetReword", ButtonSound.With(() =>
+        AddClickListener("btn_GetReword", () =>
         {
             _getCallBack?.Invoke();
             GameObject.Destroy(GameObject);
-        }));
+        });
     }
 
     protected override void Start() => PopUp.Open(Transform);
