@@ -21,6 +21,7 @@ public sealed class BoxWindow : UIBase
     private TreasureItem? _box;
     private Action? _getCallBack;
     private List<ReportRewardItem> _rewards = new();
+    private bool _collected;
 
     /// <summary>The rewards drawn when the box was opened; empty before.</summary>
     public IReadOnlyList<ReportRewardItem> Rewards => _rewards;
@@ -62,7 +63,8 @@ public sealed class BoxWindow : UIBase
 
     private void Collect()
     {
-        if (!IsOpened) return;
+        if (!IsOpened || _collected) return;
+        _collected = true;
         HideUI<Button>(btn_GetBox);
         BoxReward.Pay(_rewards);
         _getCallBack?.Invoke();

@@ -4,7 +4,7 @@ using Tessaly;
 
 namespace Isle.Game.Ui;
 
-/// <summary>The single-reward window: the item's icon and count, and a button that takes it and closes the window.</summary>
+/// <summary>The single-reward window: the item's icon and count, and a button that takes it and closes the window (once: it shrinks away).</summary>
 public sealed class GetRewardsWindow : UIBase
 {
     private Action? _getCallBack;
@@ -22,8 +22,10 @@ public sealed class GetRewardsWindow : UIBase
         base.Awake();
         AddClickListener("btn_GetReword", () =>
         {
-            _getCallBack?.Invoke();
-            GameObject.Destroy(GameObject);
+            var taken = _getCallBack;
+            _getCallBack = null;
+            taken?.Invoke();
+            PopUp.Close(Transform, () => GameObject.Destroy(GameObject));
         });
     }
 

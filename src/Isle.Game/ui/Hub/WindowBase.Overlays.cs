@@ -55,14 +55,14 @@ public sealed partial class WindowBase
         if (tips.FindDescendent("txt_TxtMode")?.GameObject.GetComponent<Text>() is { } label) label.Value = text;
     }
 
-    /// <summary>The treasure-box window for <paramref name="item"/>; collecting calls <paramref name="getCallBack"/>, then the window goes.</summary>
+    /// <summary>The treasure-box window for <paramref name="item"/>; collecting calls <paramref name="getCallBack"/>, then the window shrinks away.</summary>
     public void OpenTreasureBox(TreasureItem item, Action? getCallBack)
     {
         if (Overlay(BoxWindowPath, TipsContainer) is not { } window) return;
         window.GetComponent<BoxWindow>()?.Init(item, () =>
         {
             getCallBack?.Invoke();
-            GameObject.Destroy(window);
+            PopUp.Close(window.Transform, () => GameObject.Destroy(window));
         });
     }
 

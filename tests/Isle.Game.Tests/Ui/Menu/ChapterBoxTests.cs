@@ -19,7 +19,7 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
         Tap(window, BoxWindow.btn_OpenBox);
         RunFor(0.5f);
         Tap(window, BoxWindow.btn_GetBox);
-        RunFor(0.2f);
+        RunFor(PopUp.CloseSeconds + 0.2f);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class HubOverlayTests() : MenuTestBase([1, 2, 3], boxesTaken: [0])
         Assert.Equal("Textures/icon/200", window.GetSavedComponent<Image>("img_rewordIcon")!.Sprite!.Name);
 
         Tap(window, "btn_GetReword");
+        RunFor(PopUp.CloseSeconds + 0.1f);
 
         Assert.Equal(1, called);
         Assert.True(window.GameObject.IsDestroyed);
@@ -80,7 +81,7 @@ public sealed class HubOverlayTests() : MenuTestBase([1, 2, 3], boxesTaken: [0])
         Assert.Equal(before, KnapsackCtl.Instance.knapsackItems.Sum(i => i.num));
         Assert.Equal(0, called);
         Tap(window, BoxWindow.btn_GetBox);
-        RunFor(0.1f);
+        RunFor(PopUp.CloseSeconds + 0.1f);
 
         Assert.Equal(1, called);
         Assert.Equal(before + window.Rewards.Sum(r => (long)r.num), KnapsackCtl.Instance.knapsackItems.Sum(i => i.num));
