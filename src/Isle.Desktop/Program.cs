@@ -62,8 +62,8 @@ Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
 if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
-// A preview shows its screen at once; a game opens on the loading screen.
-var missingTables = options.Preview != null ? GameBootstrap.Start() : GameBootstrap.StartWithLoading();
+// A preview or the editor shows its screen at once; a game opens on the loading screen.
+var missingTables = options.Preview != null || options.Editor ? GameBootstrap.Start() : GameBootstrap.StartWithLoading();
 if (missingTables.Count > 0)
 {
     // The window shows the error screen until it is closed (or the frame budget is spent).
@@ -72,7 +72,9 @@ if (missingTables.Count > 0)
     return 1;
 }
 if (options.Preview == "video") VideoPreview.Begin();
-IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
+if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
+IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
+    : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
 return new GameRunner(backend, options, run).Run();

@@ -8,6 +8,8 @@ using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Ui.Menu;
+using Isle.Game.Content.Ui.Editor;
+using Isle.Game.Editor;
 using Isle.Game.Content.Units;
 using Isle.Game.Data;
 using Isle.Game.Island;
@@ -72,6 +74,7 @@ public static class GameBootstrap
         IslandContent.Register();
         UiContent.Register();
         MenuContent.Register();
+        EditorContent.Register();
         UnitContent.Register();
         EffectContent.Register();
         FactoryEffectContent.Register();
@@ -82,10 +85,11 @@ public static class GameBootstrap
     /// <summary>The game scene's building steps, in order: the stage scene (with the ship), then the screens.</summary>
     private static IReadOnlyList<Action> SceneSteps() => [() => StageScene.Build(), () => GameUiLayout.Build()];
 
-    /// <summary>The stage controller comes alive last (for a new player it starts the first stage), then the outside services.</summary>
+    /// <summary>The stage controller comes alive last (for a new player it starts the first stage), then the editor's hotkey and the outside services.</summary>
     private static void Activate()
     {
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        MapMakerEntry.Install();
         StartServices();
     }
 

@@ -105,6 +105,8 @@ public sealed partial class WindowBase : UIBase
     /// <summary>A stage has ended: its report opens after the report's delay, with that stage's outcome.</summary>
     private void Event_StageOver(ReportType reportType)
     {
+        // A stage tried out in the level editor gets no report: it pays and passes nothing, and the editor takes it back.
+        if (TrialStage.Instance.IsActive) return;
         var stageID = GameCtl.Instance.currentStageID;
         TimerTools.Instance.RemoveTimeTask(_reportTask);
         _reportTask = TimerTools.Instance.AddTimeTask(() =>
