@@ -17,6 +17,8 @@ public sealed record HostOptions
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
           --validate-content  check every table and stage, print the problems, then exit
           --page N            open the main menu on page N (1 to 5) after start-up
+          --editor            open the level editor at start (F2 opens it from the main screen); with --autoplay the bot draws, checks and plays a stage in it
+          --audio-mix FILE    with --headless, record what the speakers would play into a WAV file
           --help              show this text
         """;
 
@@ -46,6 +48,11 @@ public sealed record HostOptions
 
     /// <summary>The main-menu page (1 to 5) shown after start-up.</summary>
     public int? Page { get; init; }
+    /// <summary>Open the level editor at start-up.</summary>
+    public bool Editor { get; init; }
+
+    /// <summary>The WAV file a headless run records its sound mix into.</summary>
+    public string? AudioMix { get; init; }
 
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
@@ -91,6 +98,9 @@ public sealed record HostOptions
                     if (!TryInt(Value(), out var seconds) || seconds < 1) return Fail($"{arg} needs a whole number of seconds, 1 or more", out error);
                     options = options with { SoakSeconds = seconds };
                     break;
+                case "--editor":
+                    options = options with { Editor = true };
+                    break;
                 case "--validate-content":
                     options = options with { ValidateContent = true };
                     break;
@@ -99,13 +109,20 @@ public sealed record HostOptions
                     break;
                 case "--data-dir":
                     var dir = Value();
-                    if (dir == null) return Fail($"{arg} needs a folder", out error);
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail($"{arg} needs a folder", out error);
+                    if (PathCheck.TooLong(dir) is { } longDir) return Fail($"{arg}: {longDir}", out error);
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
                     var file = Value();
-                    if (file == null) return Fail($"{arg} needs a file name", out error);
+                    if (string.IsNullOrWhiteSpace(file)) return Fail($"{arg} needs a file name", out error);
+                    if (PathCheck.ScreenshotProblem(file) is { } badFile) return Fail($"{arg} {file}: {badFile}", out error);
                     options = options with { Screenshot = file };
+                    break;
+                case "--audio-mix":
+                    var mixFile = Value();
+                    if (mixFile == null) return Fail($"{arg} needs a file name", out error);
+                    options = options with { AudioMix = mixFile };
                     break;
                 case "--frames":
                     if (!TryInt(Value(), out var frames) || frames < 1) return Fail($"{arg} needs a whole number of frames, 1 or more", out error);
@@ -114,11 +131,6 @@ public sealed record HostOptions
                 case "--save-soak":
                     if (!TryInt(Value(), out var rounds) || rounds < 1) return Fail($"{arg} needs a whole number of rounds, 1 or more", out error);
                     options = options with { SaveSoak = rounds };
-                    break;
-                case "--preview":
-                    var screen = Value();
-                    if (screen is not ("consent" or "video" or "box" or "pause")) return Fail($"{arg} needs a screen: consent, video, box or pause", out error);
-                    options = options with { Preview = screen };
                     break;
                 case "--window-size":
                     var size = Value()?.Split('x');
@@ -130,6 +142,11 @@ public sealed record HostOptions
                     if (!TryInt(Value(), out var page) || page is < 1 or > 5) return Fail($"{arg} needs a page number from 1 to 5", out error);
                     options = options with { Page = page };
                     break;
+                case "--preview":
+                    var screen = Value();
+                    if (screen is not ("consent" or "video" or "box" or "pause")) return Fail($"{arg} needs a screen: consent, video, box or pause", out error);
+                    options = options with { Preview = screen };
+                    break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);
                     options = options with { Seed = seed };
@@ -139,7 +156,9 @@ public sealed record HostOptions
             }
         }
         if (options.Autoplay && options.SoakSeconds != null) return Fail("--autoplay and --soak both take the pointer; choose one", out error);
+        if (options.Editor && options.SoakSeconds != null) return Fail("--editor and --soak both take the pointer; choose one", out error);
         if (options.Stages != null && !options.Autoplay) return Fail("--stages only counts the bot's stages; add --autoplay", out error);
+        if (options.AudioMix != null && !options.Headless) return Fail("--audio-mix records a headless run; add --headless", out error);
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless", out error);
         return options;
     }

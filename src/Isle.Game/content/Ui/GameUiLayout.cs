@@ -32,6 +32,7 @@ public static class GameUiLayout
         var guide = Stretched("GuideContainer", root.Transform);
         var fly = Stretched("FlyContainer", root.Transform);
         var tips = Stretched("TipsContainer", root.Transform);
+        SaveFailureBannerLayout.Build(root.Transform);
         Label(Node(WindowBase.txt_DeviceID, root.Transform, BottomLeftCorner, new Vector2(14, MainMenuLayout.TabBarHeight + 6), new Vector2(700, 34), BottomLeftCorner), "", 22, Color.White.WithAlpha(0.4f), TextAnchor.LowerLeft);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();

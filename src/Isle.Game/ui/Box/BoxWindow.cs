@@ -86,8 +86,8 @@ public sealed partial class BoxWindow : UIBase
     protected override void Awake()
     {
         base.Awake();
-        AddClickListener(btn_OpenBox, ButtonSound.With(OpenBox));
-        AddClickListener(btn_GetReword, ButtonSound.With(GetReword));
+        AddClickListener(btn_OpenBox, OpenBox);
+        AddClickListener(btn_GetReword, GetReword);
     }
 
     protected override void Start() => PopUp.Open(Transform);

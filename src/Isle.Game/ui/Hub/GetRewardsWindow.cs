@@ -4,7 +4,7 @@ using Tessaly;
 
 namespace Isle.Game.Ui;
 
-/// <summary>The single-reward window: the item's icon and count, and a button that takes it and closes the window.</summary>
+/// <summary>The single-reward window: the item's icon and count, and a button that takes it and closes the window (once: it shrinks away).</summary>
 public sealed class GetRewardsWindow : UIBase
 {
     private Action? _getCallBack;
@@ -20,11 +20,13 @@ public sealed class GetRewardsWindow : UIBase
     protected override void Awake()
     {
         base.Awake();
-        AddClickListener("btn_GetReword", ButtonSound.With(() =>
+        AddClickListener("btn_GetReword", () =>
         {
-            _getCallBack?.Invoke();
-            GameObject.Destroy(GameObject);
-        }));
+            var taken = _getCallBack;
+            _getCallBack = null;
+            taken?.Invoke();
+            PopUp.Close(Transform, () => GameObject.Destroy(GameObject));
+        });
     }
 
     protected override void Start() => PopUp.Open(Transform);

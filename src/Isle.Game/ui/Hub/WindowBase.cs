@@ -59,6 +59,9 @@ public sealed partial class WindowBase : UIBase
 
     public void HideStageMainUI() => stageMainUI?.HidePanel();
 
+    /// <summary>The device id the publisher's services started with, shown small in a corner.</summary>
+    public void ShowDeviceID(string deviceID) => SetText(txt_DeviceID, "ID " + deviceID);
+
     public void ShowReportUI() => stageUIReporter?.GameObject.SetActive(true);
 
     public void HideReportUI() => stageUIReporter?.GameObject.SetActive(false);
@@ -78,7 +81,6 @@ public sealed partial class WindowBase : UIBase
         base.Awake();
         _instance = this;
         Tran_MainUI = GetSavedComponent<Transform>(con_MainUI);
-        SetText(txt_DeviceID, "ID " + Runtime.Platform.DeviceId);
     }
 
     /// <summary>The HUD and the report wait hidden, unless a stage has already shown the HUD (the flow may start first).</summary>
@@ -103,6 +105,8 @@ public sealed partial class WindowBase : UIBase
     /// <summary>A stage has ended: its report opens after the report's delay, with that stage's outcome.</summary>
     private void Event_StageOver(ReportType reportType)
     {
+        // A stage tried out in the level editor gets no report: it pays and passes nothing, and the editor takes it back.
+        if (TrialStage.Instance.IsActive) return;
         var stageID = GameCtl.Instance.currentStageID;
         TimerTools.Instance.RemoveTimeTask(_reportTask);
         _reportTask = TimerTools.Instance.AddTimeTask(() =>

@@ -55,9 +55,8 @@ public sealed partial class MainUI
             toggleList.Add(tab);
             tab.OnValueChanged.AddListener(isOn =>
             {
-                if (!isOn) return;
-                AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
-                ChangeToPage(index, true, null);
+                // The click itself sounds the button (every control does).
+                if (isOn) ChangeToPage(index, true, null);
             });
         }
         EventCenter.Instance.AddListener(EventKey.PackageItemChange, ReflashRedPoint);

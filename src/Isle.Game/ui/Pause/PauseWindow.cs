@@ -52,9 +52,9 @@ public sealed class PauseWindow : UIBase
     protected override void Awake()
     {
         base.Awake();
-        AddClickListener(btn_ContinueStage, ButtonSound.With(Continue));
-        AddClickListener(btn_RestartStage, ButtonSound.With(RestartStage));
-        AddClickListener(btn_QuitStage, ButtonSound.With(QuiteStage));
+        AddClickListener(btn_ContinueStage, Continue);
+        AddClickListener(btn_RestartStage, RestartStage);
+        AddClickListener(btn_QuitStage, QuiteStage);
         _instance = this;
         HidePanel();
     }

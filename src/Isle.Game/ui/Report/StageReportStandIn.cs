@@ -27,13 +27,6 @@ public sealed class StageReportStandIn : Behaviour
         else WindowBase.Instance?.ShowTips($"关卡 {stageID} 失败，再试一次");
     }
 
-    /// <summary>The stage's gold and box into the knapsack, its experience into the profile, the stage passed.</summary>
-    private static void PayWin(int stageID)
-    {
-        var reward = StageMgr.Instance.GetReportReward(stageID);
-        foreach (var item in reward.rewardItems)
-            if (item.gameItem != null) KnapsackCtl.Instance.ChangeItemNum(item.gameItem.id, item.num);
-        PlayerDataCtl.Instance.ChangePlayerXP(reward.xp);
-        PlayerDataCtl.Instance.PassStage(stageID);
-    }
+    /// <summary>The stage's gold and box into the knapsack, its experience into the profile, the stage passed: once.</summary>
+    private static void PayWin(int stageID) => PlayerDataCtl.Instance.SettleStageWin(stageID, StageMgr.Instance.GetReportReward(stageID));
 }

@@ -50,9 +50,9 @@ public sealed partial class ShopWindow
         RefreshAdsBoxCountdown();
         RefreshClassicBoxCountdown();
         for (var pack = 1; pack <= GoldPackShopIDs.Length; pack++) BindGoldPack(pack);
-        AddClickListener(btn_GetDiamondByAds, ButtonSound.With(GetDiamondByAds));
-        AddClickListener(btn_GetFreeBox, ButtonSound.With(GetAdsBox));
-        AddClickListener(btn_GetClassicBox, ButtonSound.With(GetClassicBox));
+        AddClickListener(btn_GetDiamondByAds, GetDiamondByAds);
+        AddClickListener(btn_GetFreeBox, GetAdsBox);
+        AddClickListener(btn_GetClassicBox, GetClassicBox);
     }
 
     protected override void OnEnable() => EventCenter.Instance.AddListener(EventKey.ReflashShopWindow, ReflashShopWindow);
@@ -81,7 +81,7 @@ public sealed partial class ShopWindow
         if (ShopTools.Instance.GetShopItem(GoldPackShopIDs[pack - 1]) is not { } item) return;
         SetText(GoldPackNum(pack), GoldFormatTools.Instance.GetNumberFormat(item.award));
         SetText(GoldPackCost(pack), GoldFormatTools.Instance.GetNumberFormat(item.priceValue));
-        AddClickListener(GoldPackButton(pack), ButtonSound.With(() => GetGoldByDiamon(item.priceValue, item.award)));
+        AddClickListener(GoldPackButton(pack), () => GetGoldByDiamon(item.priceValue, item.award));
     }
 
     private void RefreshAdsBoxCountdown()

@@ -13,11 +13,8 @@ public sealed class BoxGlow : Behaviour
 
     private Tween? _pulse;
 
-    public bool IsGlowing { get; private set; }
-
     public void SetGlowing(bool isGlowing)
     {
-        IsGlowing = isGlowing;
         glow?.SetActive(isGlowing);
         _pulse?.Kill();
         _pulse = null;

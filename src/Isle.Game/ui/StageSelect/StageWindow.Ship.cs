@@ -19,6 +19,8 @@ public sealed partial class StageWindow
         if (isShow) ShipCtl.Instance.ShowShip();
         else ShipCtl.Instance.HideShip();
         SetShipViewShown(isShow);
+        // Closed by the start button, the toggle shows it closed too.
+        GetSavedComponent<Toggle>(tog_ShowOrHideShip)?.SetIsOnWithoutNotify(isShow);
     }
 
     /// <summary>The ship view with the start ship's opening, the first time the player sees it.</summary>

@@ -44,7 +44,6 @@ public sealed partial class StageWindow : UIBase
     public void StartStage()
     {
         if (!isBtnGoClickAble) return;
-        AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         if (StageMgr.Instance.GetLevelplanItem(PlayerDataCtl.Instance.GetNextStageID()) == null)
         {
             WindowBase.Instance?.ShowTips(NoNextStageTip);
@@ -127,14 +126,12 @@ public sealed partial class StageWindow : UIBase
     {
         AddOnToggleValueChange(tog_ShowOrHideShip, isOn =>
         {
-            if (IgnoreTog) return;
-            AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
-            ShowShip(isOn);
+            if (!IgnoreTog) ShowShip(isOn);
         });
         AddClickListener(btn_GO, StartStage);
-        AddClickListener(btn_left, ButtonSound.With(PreChapter));
-        AddClickListener(btn_Right, ButtonSound.With(NextChapter));
-        AddClickListener(btn_Box, ButtonSound.With(OpenChestBox));
+        AddClickListener(btn_left, PreChapter);
+        AddClickListener(btn_Right, NextChapter);
+        AddClickListener(btn_Box, OpenChestBox);
         ShowShip(false);
     }
 

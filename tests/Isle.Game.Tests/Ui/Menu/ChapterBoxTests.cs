@@ -19,7 +19,7 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
         Tap(window, BoxWindow.btn_OpenBox);
         RunFor(window.OpeningSeconds);
         Tap(window, BoxWindow.btn_GetReword);
-        RunFor(0.2f);
+        RunFor(PopUp.CloseSeconds + 0.2f);
     }
 
     [Fact]
@@ -40,6 +40,11 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
         Assert.True(PlayerDataCtl.Instance.IsGetChapterBox(1));
         Assert.Equal(gold + window.rewords.Where(r => r.gameItem!.id == 50002).Sum(r => (long)r.num), Gold);
         Assert.Equal(2, Select.currentChapterID);
+
+        Tap(Select, StageWindow.btn_GO);
+        Assert.False(Select.IsShipShown);
+        Assert.False(Select.GetSavedComponent<Toggle>(StageWindow.tog_ShowOrHideShip)!.IsOn);
+        Assert.Equal(201, GameCtl.Instance.currentStageID);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class HubOverlayTests() : MenuTestBase([1, 2, 3], boxesTaken: [0])
         Assert.Equal("Textures/icon/200", window.GetSavedComponent<Image>("img_rewordIcon")!.Sprite!.Name);
 
         Tap(window, "btn_GetReword");
+        RunFor(PopUp.CloseSeconds + 0.1f);
 
         Assert.Equal(1, called);
         Assert.True(window.GameObject.IsDestroyed);
@@ -81,7 +82,7 @@ public sealed class HubOverlayTests() : MenuTestBase([1, 2, 3], boxesTaken: [0])
         Assert.Equal(0, called);
         RunFor(window.OpeningSeconds);
         Tap(window, BoxWindow.btn_GetReword);
-        RunFor(PopUp.CloseSeconds);
+        RunFor(PopUp.CloseSeconds + 0.1f);
 
         Assert.Equal(1, called);
         Assert.Equal(before + window.rewords.Sum(r => (long)r.num), KnapsackCtl.Instance.knapsackItems.Sum(i => i.num));

@@ -17,7 +17,8 @@ public sealed class LoadingTests : GameTestBase
     public LoadingTests()
     {
         GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 5 });
-        _loading = GameBootstrap.StartWithLoading();
+        Assert.Empty(GameBootstrap.StartWithLoading());
+        _loading = GameObject.Find("LoadingScene")!.GetComponent<Loading>()!;
         _screen = _loading.loadingUI!;
     }
 
