@@ -13,7 +13,7 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
 
     private void WinLastStage()
     {
-        Hub.stageUIReporter!.ShowReportWindow(ReportType.Win, 112);
+        WinAndCollect(112);
         RunFor(4f);
     }
 
@@ -90,7 +90,7 @@ public sealed class KeyFlightTests() : MenuTestBase([1, 2])
     public void The_key_lands_on_the_ship_toggle_which_appears_and_opens_the_ship_and_the_box_follows_five_seconds_later()
     {
         Assert.False(Shown(Select, StageWindow.tog_ShowOrHideShip));
-        Hub.stageUIReporter!.ShowReportWindow(ReportType.Win, 3);
+        WinAndCollect(3);
         RunFor(2.5f);
         Assert.NotEmpty(Hub.FlyContainer!.Children);
 

@@ -41,6 +41,18 @@ public abstract class MenuTestBase : GameTestBase
 
     protected static long Gold => KnapsackCtl.Instance.GetGold();
 
+    /// <summary>
+    /// A won stage collected on its report, as collecting settles it: the stage passed, the main
+    /// menu back, the stage left and its new piece announced to the stage select.
+    /// </summary>
+    protected static void WinAndCollect(int stageID)
+    {
+        PlayerDataCtl.Instance.PassStage(stageID);
+        Hub.Tran_MainUI!.GameObject.SetActive(true);
+        EventCenter.Instance.EventTrigger(EventKey.ReturnToMap);
+        EventCenter.Instance.EventTrigger(EventKey.GetNewBlock, stageID);
+    }
+
     /// <summary>A fresh game on the same data folder, as when the player closes the game and opens it again.</summary>
     protected void Restart() => StartGame(() => { });
 
