@@ -9,7 +9,7 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// The game scene's screens on one canvas: the hub (<see cref="WindowBase"/>) with its main
-/// container, the in-stage HUD and the pause window over them. Built inactive and woken at the
+/// container, the in-stage HUD, the stage report and the pause window over them. Built inactive and woken at the
 /// end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
 /// </summary>
 public static class GameUiLayout
@@ -23,21 +23,21 @@ public static class GameUiLayout
         var root = Stretched("WindowBase", null);
         root.SetActive(false);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
-        var lastStage = BuildMainContainer(root.Transform);
+        BuildMainContainer(root.Transform);
         var hud = HudLayout.Build(root.Transform);
+        var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
-        root.AddComponent<StageReportStandIn>().lastStageText = lastStage;
+        hub.stageUIReporter = report.GetComponent<StageUIReporter>();
         root.SetActive(true);
         return hub;
     }
 
     /// <summary>
-    /// Until the stage select exists: the game's name, a line about the last stage and a start
-    /// button for the next stage. Returns the line.
+    /// Until the stage select exists: the game's name and a start button for the next stage.
     /// </summary>
-    private static Text BuildMainContainer(Transform root)
+    private static void BuildMainContainer(Transform root)
     {
         var main = Stretched(WindowBase.con_MainUI, root);
         Panel(main, UiPalette.PanelSolid);
@@ -47,6 +47,5 @@ public static class GameUiLayout
         Pressable(go);
         Picture(Node("Icon", go.Transform, Left, new Vector2(90, 0), new Vector2(80)), UiSpritePaths.Play);
         Label(Node("Caption", go.Transform, Centre, new Vector2(40, 0), new Vector2(260, 110)), "开始", 72, Color.White);
-        return Label(Node(StageReportStandIn.txt_LastStage, main.Transform, Centre, new Vector2(0, 80), new Vector2(900, 100)), "", 56, Color.White);
     }
 }

@@ -1,4 +1,5 @@
 using Isle.Engine.Scene;
+using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Player;
 using Tessaly;
@@ -6,10 +7,10 @@ using Tessaly;
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The root panel of the game's screens: the main container, the in-stage HUD and the pause
-/// window. This holds only what the stage loop needs; the screens work completes it (the main
-/// menu and its pages, the stage report, the overlay layers and the shared pop-ups). Until the
-/// stage select exists, the main container offers a start button for the player's next stage.
+/// The root panel of the game's screens: the main container, the in-stage HUD, the stage report
+/// and the pause window. This holds only what the stage loop needs; the screens work completes it
+/// (the main menu and its pages, the overlay layers and the shared pop-ups). Until the stage
+/// select exists, the main container offers a start button for the player's next stage.
 /// </summary>
 public sealed class WindowBase : UIBase
 {
@@ -24,12 +25,16 @@ public sealed class WindowBase : UIBase
 
     private static WindowBase? _instance;
     private bool _stageShown;
+    private int _reportTask = -1;
 
     /// <summary>The main container (the main menu with its pages).</summary>
     public Transform? Tran_MainUI;
 
     /// <summary>The in-stage HUD; set with the scene.</summary>
     public StageMainUI? stageMainUI;
+
+    /// <summary>The stage report; set with the scene.</summary>
+    public StageUIReporter? stageUIReporter;
 
     public static WindowBase? Instance => _instance is { IsAlive: true } hub ? hub : null;
 
@@ -45,6 +50,10 @@ public sealed class WindowBase : UIBase
     }
 
     public void HideStageMainUI() => stageMainUI?.HidePanel();
+
+    public void ShowReportUI() => stageUIReporter?.ShowPanel();
+
+    public void HideReportUI() => stageUIReporter?.HidePanel();
 
     /// <summary>Whether the main menu shows its space background (the ship view) rather than the islands.</summary>
     public bool isSpaceBG { get; private set; }
@@ -63,9 +72,43 @@ public sealed class WindowBase : UIBase
         AddClickListener(btn_GO, () => GameCtl.Instance.StartStage());
     }
 
-    /// <summary>The HUD waits hidden for a stage, unless a stage has already shown it (the flow may start first).</summary>
+    /// <summary>The HUD waits hidden for a stage, unless a stage has already shown it (the flow may start first); the report waits hidden.</summary>
     protected override void Start()
     {
         if (!_stageShown) HideStageMainUI();
+        HideReportUI();
+    }
+
+    protected override void OnEnable()
+    {
+        EventCenter.Instance.AddListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        EventCenter.Instance.AddListener(EventKey.ClearStage, Event_ClearStage);
+    }
+
+    protected override void OnDisable()
+    {
+        EventCenter.Instance.RemoveListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        EventCenter.Instance.RemoveListener(EventKey.ClearStage, Event_ClearStage);
+    }
+
+    /// <summary>The report opens on the stage's outcome after the report delay, in place of the HUD.</summary>
+    private void Event_StageOver(ReportType reportType)
+    {
+        TimerTools.Instance.RemoveTimeTask(_reportTask);
+        _reportTask = TimerTools.Instance.AddTimeTask(() =>
+        {
+            _reportTask = -1;
+            Engine.Runtime.Log.Info("Game Over");
+            HideStageMainUI();
+            ShowReportUI();
+            stageUIReporter?.ShowReportWindow(reportType, GameCtl.Instance.currentStageID);
+        }, GameSettingTools.Instance.ShowReportWindowDelay, TimeUnit.Second, 1);
+    }
+
+    /// <summary>A stage left before its report opened (quit from the pause menu) gets no report.</summary>
+    private void Event_ClearStage()
+    {
+        TimerTools.Instance.RemoveTimeTask(_reportTask);
+        _reportTask = -1;
     }
 }

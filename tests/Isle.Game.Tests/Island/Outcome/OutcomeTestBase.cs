@@ -16,8 +16,8 @@ public abstract class OutcomeTestBase : StageTestBase
     protected OutcomeTestBase() : base(passedStages: 1)
     {
         PlayOpening();
-        // The outcome is looked at where it happens; nothing settles the stage and leaves it.
-        GameObject.Find("WindowBase")!.GetComponent<StageReportStandIn>()!.Enabled = false;
+        // The outcome is looked at where it happens; no report opens to settle the stage.
+        WindowBase.Instance!.Enabled = false;
         var events = EventCenter.Instance;
         events.AddListener<ReportType>(EventKey.StageOver, report => Reports.Add(report));
         events.AddListener<int>(EventKey.FightingWin, id => Wins.Add(id));
