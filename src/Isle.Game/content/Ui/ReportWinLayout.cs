@@ -100,6 +100,8 @@ public static class ReportWinLayout
         Panel(card, UiPalette.PanelSolid, 48, UiPalette.Gold, 6, blocksPointer: false);
         Label(Node("Title", card.Transform, Top, new Vector2(0, -30), new Vector2(560, 90)), "获得新兵种", 62, UiPalette.Gold);
         var icon = Picture(Node("Icon", card.Transform, Centre, new Vector2(0, -40), new Vector2(150)), UiSpritePaths.Rifleman);
+        // The troop badges are drawn small; the card shows them large.
+        icon.Transform.LocalScale = new Vector3(1.6f);
         var animator = card.AddComponent<Animator>();
         animator.Controller = UnlockController.Value;
         return (animator, icon);
