@@ -8,10 +8,13 @@ namespace Isle.Engine.Ui;
 /// Shows the meshes under its object as a small 3D picture inside its rectangle, at its place in
 /// the canvas's drawing order. Its own camera looks down at <see cref="Pitch"/> degrees from
 /// <see cref="Yaw"/> and stands back just far enough for the whole model to fit. The meshes are
-/// placed relative to this object, so the world's camera never draws them.
+/// placed relative to this object, so the world's camera never draws them. Being a picture, it
+/// lets the pointer through unless told otherwise.
 /// </summary>
 public sealed class ModelView : Graphic
 {
+    public ModelView() => RaycastTarget = false;
+
     public float Pitch { get; set; } = 40f;
 
     public float Yaw { get; set; }
