@@ -1,4 +1,5 @@
 using Isle.Benchmarks;
+using Isle.Benchmarks.Window;
 
 // Speed and memory figures of the engine and the game, printed one per line. Run in Release:
 //   dotnet run -c Release --project bench/Isle.Benchmarks

@@ -8,6 +8,7 @@ using Isle.Engine.Rendering.Raylib;
 using Isle.Engine.Timing;
 using Isle.Game;
 using Isle.Game.Autoplay;
+using Tessaly;
 
 var options = HostOptions.Parse(args, out var error);
 if (options == null)
@@ -23,13 +24,13 @@ if (options.ShowHelp)
 }
 if (options.SaveSoak is { } soakRounds)
 {
-    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
-    Isle.Game.Player.SaveSoak.Run(soakRounds, Console.Out);
+    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    SaveSoak.Run(soakRounds, Console.Out);
     return 0;
 }
 if (options.ValidateContent)
 {
-    Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
     return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
 }
 if (!options.Headless && !HasDisplay())
@@ -43,7 +44,7 @@ if (!options.Headless && !HasDisplay())
 var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
 IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
-Runtime.Start(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
+GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);

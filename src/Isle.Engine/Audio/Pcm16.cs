@@ -1,7 +1,7 @@
 namespace Isle.Engine.Audio;
 
 /// <summary>Conversion between float samples in [−1, 1] and signed 16-bit PCM.</summary>
-internal static class Pcm16
+public static class Pcm16
 {
     public static float ToFloat(short sample) => sample / 32768f;
 

@@ -1,7 +1,7 @@
 namespace Isle.Engine.Audio;
 
 /// <summary>A voice nobody hears; it has no state, so one serves every silent playing.</summary>
-internal sealed class SilentVoice : IAudioVoice
+public sealed class SilentVoice : IAudioVoice
 {
     public static readonly SilentVoice Instance = new();
 

@@ -22,7 +22,7 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, Col
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>The backend's uploaded copy; owned by the backend.</summary>
-    internal object? BackendData { get; set; }
+    public object? BackendData { get; set; }
 
     public (Vector3 Min, Vector3 Max) Bounds
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Scene;
+using Isle.Game.Battle;
 using Isle.Game.Data;
 using Tessaly;
 

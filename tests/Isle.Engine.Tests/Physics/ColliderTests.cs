@@ -2,11 +2,14 @@ using System.Numerics;
 using Isle.Engine.Navigation;
 using Isle.Engine.Physics;
 using Isle.Engine.Scene;
+using Isle.Engine.Tests.Scene;
 
 namespace Isle.Engine.Tests.Physics;
 
 public sealed class ColliderTests : EngineTest
 {
+    public ColliderTests() => TestLayers.Define();
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
@@ -38,11 +41,11 @@ public sealed class ColliderTests : EngineTest
     [Fact]
     public void The_layer_is_the_objects_and_activity_needs_an_enabled_collider_on_an_active_object()
     {
-        var go = new GameObject("centre") { Layer = Layers.NameToLayer("Ground") };
+        var go = new GameObject("centre") { Layer = Layers.NameToLayer(TestLayers.Ground) };
         var collider = go.AddComponent<BoxCollider>();
-        Assert.Equal(Layers.NameToLayer("Ground"), collider.Layer);
-        go.Layer = Layers.NameToLayer("Island");
-        Assert.Equal(Layers.NameToLayer("Island"), collider.Layer);
+        Assert.Equal(Layers.NameToLayer(TestLayers.Ground), collider.Layer);
+        go.Layer = Layers.NameToLayer(TestLayers.Pickable);
+        Assert.Equal(Layers.NameToLayer(TestLayers.Pickable), collider.Layer);
 
         Assert.True(collider.IsActive);
         collider.Enabled = false;

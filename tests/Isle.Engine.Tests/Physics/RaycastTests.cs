@@ -2,6 +2,7 @@ using System.Numerics;
 using Isle.Engine.Physics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
+using Isle.Engine.Tests.Scene;
 using PhysicsWorld = Isle.Engine.Physics.Physics;
 
 namespace Isle.Engine.Tests.Physics;
@@ -9,6 +10,8 @@ namespace Isle.Engine.Tests.Physics;
 public sealed class RaycastTests : EngineTest
 {
     private static readonly Ray Down = new(new Vector3(0, 10, 0), -Vector3.UnitY);
+
+    public RaycastTests() => TestLayers.Define();
 
     private static BoxCollider Box(string name, Vector3 position, Vector3 size, string layer = "Default")
     {
@@ -37,16 +40,16 @@ public sealed class RaycastTests : EngineTest
     [Fact]
     public void Boxes_left_out_are_passed_through()
     {
-        var ground = Box("ground", Vector3.Zero, new Vector3(2, 1, 2), "Ground");
+        var ground = Box("ground", Vector3.Zero, new Vector3(2, 1, 2), TestLayers.Ground);
         var wrongLayer = Box("ui", new Vector3(0, 2, 0), new Vector3(2, 1, 2), "UI");
-        var disabled = Box("disabled", new Vector3(0, 3, 0), new Vector3(2, 1, 2), "Ground");
+        var disabled = Box("disabled", new Vector3(0, 3, 0), new Vector3(2, 1, 2), TestLayers.Ground);
         disabled.Enabled = false;
-        var hidden = Box("hidden", new Vector3(0, 4, 0), new Vector3(2, 1, 2), "Ground");
+        var hidden = Box("hidden", new Vector3(0, 4, 0), new Vector3(2, 1, 2), TestLayers.Ground);
         hidden.GameObject.SetActive(false);
-        var trigger = Box("trigger", new Vector3(0, 5, 0), new Vector3(2, 1, 2), "Ground");
+        var trigger = Box("trigger", new Vector3(0, 5, 0), new Vector3(2, 1, 2), TestLayers.Ground);
         trigger.IsTrigger = true;
 
-        var hit = PhysicsWorld.Raycast(Down, 1000, Layers.GetMask("Ground", "Island"));
+        var hit = PhysicsWorld.Raycast(Down, 1000, Layers.GetMask(TestLayers.Ground, TestLayers.Pickable));
 
         Assert.Same(ground, hit?.Collider);
         Assert.Same(wrongLayer, PhysicsWorld.Raycast(Down)?.Collider);
@@ -120,11 +123,11 @@ public sealed class RaycastTests : EngineTest
         var camera = cameraObject.AddComponent<Camera>();
         cameraObject.Transform.Position = new Vector3(20, 30, 20);
         cameraObject.Transform.LookAt(Vector3.Zero);
-        var target = Box("target", Vector3.Zero, new Vector3(2, 1, 2), "Island");
-        Box("elsewhere", new Vector3(8, 0, 0), new Vector3(2, 1, 2), "Island");
+        var target = Box("target", Vector3.Zero, new Vector3(2, 1, 2), TestLayers.Pickable);
+        Box("elsewhere", new Vector3(8, 0, 0), new Vector3(2, 1, 2), TestLayers.Pickable);
 
         var ray = camera.ScreenPointToRay(new Vector2(270, 480), 540, 960);
 
-        Assert.Same(target, PhysicsWorld.Raycast(ray, 1000, Layers.GetMask("Island"))?.Collider);
+        Assert.Same(target, PhysicsWorld.Raycast(ray, 1000, Layers.GetMask(TestLayers.Pickable))?.Collider);
     }
 }

@@ -18,15 +18,34 @@ public sealed class LayersTests : EngineTest
 
     [Theory]
     [InlineData("Island")]
-    [InlineData("Player")]
-    [InlineData("Ground")]
     [InlineData("WallMargin")]
-    public void The_game_layers_are_named_layers_within_the_32(string name)
-    {
-        var layer = Layers.NameToLayer(name);
+    public void The_engine_names_no_layer_of_a_game(string name) => Assert.Equal(-1, Layers.NameToLayer(name));
 
-        Assert.InRange(layer, 0, 31);
-        Assert.Equal(name, Layers.LayerToName(layer));
+    [Fact]
+    public void A_defined_layer_is_named_and_defining_it_again_the_same_way_changes_nothing()
+    {
+        Layers.Define(20, "Defined twice");
+        Layers.Define(20, "Defined twice");
+
+        Assert.Equal(20, Layers.NameToLayer("Defined twice"));
+        Assert.Equal("Defined twice", Layers.LayerToName(20));
+        Assert.Equal(1 << 20, Layers.GetMask("Defined twice"));
+    }
+
+    [Theory]
+    [InlineData(5, "Not the UI", "already named \"UI\"")]
+    [InlineData(21, "UI", "already layer 5")]
+    [InlineData(32, "Beyond", "")]
+    [InlineData(-1, "Below", "")]
+    [InlineData(22, "", "")]
+    public void A_definition_that_clashes_or_does_not_fit_throws_and_changes_nothing(int layer, string name, string message)
+    {
+        var error = Assert.ThrowsAny<ArgumentException>(() => Layers.Define(layer, name));
+
+        Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.Equal("UI", Layers.LayerToName(5));
+        Assert.Equal("", Layers.LayerToName(21));
+        Assert.Equal("", Layers.LayerToName(22));
     }
 
     [Theory]
@@ -44,21 +63,32 @@ public sealed class LayersTests : EngineTest
     [Fact]
     public void A_mask_sets_the_bit_of_each_named_layer_and_reports_unknown_names()
     {
-        var mask = Layers.GetMask("UI", "Island", "Islnd");
+        var mask = Layers.GetMask("UI", "Water", "Watr");
 
-        Assert.Equal((1 << 5) | (1 << Layers.NameToLayer("Island")), mask);
-        Assert.Contains(Runtime.Log.RecentLines, line => line.Contains("\"Islnd\"", StringComparison.Ordinal));
+        Assert.Equal((1 << 5) | (1 << 4), mask);
+        Assert.Contains(Runtime.Log.RecentLines, line => line.Contains("\"Watr\"", StringComparison.Ordinal));
         Assert.Equal(0, Layers.GetMask());
     }
 
     [Theory]
     [InlineData("Untagged", true)]
     [InlineData("MainCamera", true)]
-    [InlineData("BlockIsland", true)]
-    [InlineData("blockisland", false)]
+    [InlineData("GameController", true)]
+    [InlineData("gamecontroller", false)]
+    [InlineData("BlockIsland", false)]
     [InlineData("Nothing", false)]
     [InlineData(null, false)]
     public void Tags_know_the_project_tags_exactly(string? tag, bool known) => Assert.Equal(known, Tags.IsKnown(tag));
+
+    [Fact]
+    public void A_defined_tag_becomes_known_once()
+    {
+        Tags.Define("Pickable");
+        Tags.Define("Pickable");
+
+        Assert.True(Tags.IsKnown("Pickable"));
+        Assert.False(Tags.IsKnown("pickable"));
+    }
 
     [Fact]
     public void A_new_object_carries_a_known_tag() => Assert.True(Tags.IsKnown(new GameObject().Tag));

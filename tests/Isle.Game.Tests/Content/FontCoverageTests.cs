@@ -9,7 +9,7 @@ namespace Isle.Game.Tests.Content;
 /// </summary>
 public sealed class FontCoverageTests
 {
-    private static readonly string RepoRoot = FindRepoRoot();
+    private static readonly string RepoRoot = RepoFolder.Root;
 
     [Fact]
     public void The_font_covers_every_character_the_game_can_show()
@@ -100,12 +100,5 @@ public sealed class FontCoverageTests
                     foreach (var s in Strings(item)) yield return s;
                 break;
         }
-    }
-
-    private static string FindRepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "IsleSiege.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("the repository root (IsleSiege.slnx) was not found above the test binaries");
     }
 }

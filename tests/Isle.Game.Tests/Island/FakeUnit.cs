@@ -1,5 +1,6 @@
 using System.Numerics;
 using Isle.Engine.Scene;
+using Isle.Game.Battle;
 using Isle.Game.Data;
 using Isle.Game.Island;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Isle.Game.Battle;
 using Isle.Game.Data;
 using Isle.Game.Island;
 using Tessaly;

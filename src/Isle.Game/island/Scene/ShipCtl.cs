@@ -17,7 +17,7 @@ namespace Isle.Game.Island;
 /// </summary>
 public sealed class ShipCtl : Behaviour
 {
-    public const string ShipContainerTag = "ShipContainer";
+    public const string ShipContainerTag = TagMgr.ShipContainerTag;
     public const string shipPath = "prefab/ship/ship";
     public const string shipBlockPathBase = "prefab/ship/00";
     public const string sceneLockPath = "prefab/ship/SceneLock";

@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Game.Battle;
 using Isle.Game.Data;
 using Tessaly;
 

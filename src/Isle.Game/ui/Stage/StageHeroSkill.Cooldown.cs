@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Game.Island;
 
 namespace Isle.Game.Ui;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Isle.Engine;
+using Isle.Game.Island;
 
 namespace Isle.Game.Ui;
 

@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Game.Island;
 using Tessaly;
 
 namespace Isle.Game.Ui;

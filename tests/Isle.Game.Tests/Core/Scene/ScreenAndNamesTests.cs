@@ -31,6 +31,9 @@ public sealed class ScreenAndNamesTests : GameTestBase
     }
 
     [Fact]
-    public void The_pickable_island_tag_is_a_known_tag() =>
+    public void The_game_tags_are_known_tags()
+    {
         Assert.True(Tags.IsKnown(TagMgr.Instance.BlockIsland));
+        Assert.True(Tags.IsKnown(TagMgr.ShipContainerTag));
+    }
 }

@@ -1,7 +1,6 @@
 using Isle.Engine;
-using Isle.Game.Island;
 
-namespace Isle.Game.Ui;
+namespace Isle.Game.Island;
 
 /// <summary>
 /// What the HUD reads of the stage flow every frame. The flow controller is looked for among the

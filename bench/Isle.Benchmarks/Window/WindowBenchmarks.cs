@@ -3,7 +3,7 @@ using Isle.Engine;
 using Isle.Engine.Rendering.Raylib;
 using Isle.Game.Island;
 
-namespace Isle.Benchmarks;
+namespace Isle.Benchmarks.Window;
 
 /// <summary>
 /// Frame times in the window (540 × 960, not capped to the display), in one run: an empty frame

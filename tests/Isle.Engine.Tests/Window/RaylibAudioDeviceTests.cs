@@ -2,7 +2,7 @@ using Isle.Engine.Audio;
 using Isle.Engine.Audio.Raylib;
 using Isle.Engine.Scene;
 
-namespace Isle.Engine.Tests.Audio;
+namespace Isle.Engine.Tests.Window;
 
 public sealed class RaylibAudioDeviceTests : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Isle.Game.Island;
+namespace Isle.Game.Battle;
 
 /// <summary>A unit's side and kind.</summary>
 public enum SoldierType

@@ -1,6 +1,7 @@
 using Isle.Game.Data;
+using Isle.Game.Player;
 
-namespace Isle.Game.Player;
+namespace Isle.Game.Autoplay;
 
 /// <summary>
 /// A developer's endurance run of the save files: round after round it changes and saves the
