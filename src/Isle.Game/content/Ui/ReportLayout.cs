@@ -1,5 +1,6 @@
 using System.Numerics;
 using Isle.Engine.Animation;
+using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Ui;
@@ -40,6 +41,19 @@ public static class ReportLayout
         Panel(take, UiPalette.Green, 75, UiPalette.GreenDark, 6);
         Pressable(take);
         Label(Node("Caption", take.Transform, Centre, Vector2.Zero, new Vector2(400, 110)), "领取", 72, UiPalette.TextLight);
+    }
+
+    /// <summary>
+    /// A dimming colour over the whole window: past the canvas's edges too, so a window taller or
+    /// wider than the canvas is dimmed in its bars as well.
+    /// </summary>
+    public static void Backdrop(Transform parent, Color color)
+    {
+        var backdrop = Stretched("Backdrop", parent);
+        var rect = RectTransform.Of(backdrop);
+        rect.OffsetMin = new Vector2(-CanvasScaler.ReferenceHeight);
+        rect.OffsetMax = new Vector2(CanvasScaler.ReferenceHeight);
+        Panel(backdrop, color);
     }
 
     private static AnimatorController BuildController()

@@ -22,7 +22,7 @@ public static class ReportLoseLayout
     public static void Build(Transform report)
     {
         var lose = Stretched(StageUIReporter.con_Lose, report);
-        Panel(lose, Backdrop);
+        ReportLayout.Backdrop(lose.Transform, Backdrop);
         lose.AddComponent<CanvasGroup>();
         var panel = Node("Panel", lose.Transform, Centre, new Vector2(0, -40), new Vector2(880, 1160));
         Panel(panel, PanelColor, 56, UiPalette.RedDark, 6);

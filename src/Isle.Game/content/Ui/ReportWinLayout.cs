@@ -26,7 +26,7 @@ public static class ReportWinLayout
     public static (Animator, Image) Build(Transform report)
     {
         var win = Stretched(StageUIReporter.con_Win, report);
-        Panel(win, Color.Black.WithAlpha(0.65f));
+        ReportLayout.Backdrop(win.Transform, Color.Black.WithAlpha(0.65f));
         win.AddComponent<CanvasGroup>();
         var panel = Node("Panel", win.Transform, Centre, new Vector2(0, -60), new Vector2(940, 1480));
         Panel(panel, UiPalette.PanelSolid, 60, UiPalette.Gold, 6);
