@@ -42,10 +42,21 @@ public sealed partial class StageUIReporter
     {
         reportReward = StageMgr.Instance.GetReportReward(_stageID);
         var totalXP = PlayerDataCtl.Instance.GetPlayerXP();
-        SetText(txt_addEXP, "+" + reportReward.xp.ToString(CultureInfo.InvariantCulture) + " EXP");
+        CountUpExperience(reportReward.xp);
         SetText(txt_levelNum, UserLevelTools.Instance.GetCurrentLevel(totalXP).ToString(CultureInfo.InvariantCulture));
         if (levelSlider != null) levelSlider.Value = UserLevelTools.Instance.GetPlayerLevelUpProgress(totalXP);
         ShowRewordInUI(reportReward.rewardItems, WinEntranceTime);
+    }
+
+    /// <summary>"+N EXP", counting up from zero while the panel comes in.</summary>
+    private void CountUpExperience(int xp)
+    {
+        static string Text(int value) => "+" + value.ToString(CultureInfo.InvariantCulture) + " EXP";
+        SetText(txt_addEXP, Text(0));
+        if (GetSavedComponent<Engine.Ui.Text>(txt_addEXP) is not { } label) return;
+        Runtime.Tweens.Kill(label);
+        Runtime.Tweens.Value(0, xp, WinEntranceTime, v => label.Value = Text((int)MathF.Round(v)))
+            .SetTarget(label).OnComplete(() => label.Value = Text(xp));
     }
 
     private void PaySpecialReword()

@@ -22,11 +22,11 @@ public sealed class WinReportTests() : ReportTestBase(passedStages: 1)
 
         Assert.True(Report.GetSavedComponent<Transform>(StageUIReporter.con_Win)!.GameObject.ActiveInHierarchy);
         Assert.False(StageMainUI.Instance!.GameObject.ActiveInHierarchy);
-        Assert.Equal("+40 EXP", Report.GetSavedComponent<Text>(StageUIReporter.txt_addEXP)!.Value);
         var cells = StageMgr.Instance.GetReportIslandData(2).Cast<int>().Count(c => c == 1);
         Assert.Equal(cells, UI3DMesh.Instance!.ReportBlockContainer!.ChildCount);
         Assert.All(ShownRows, row => Assert.Equal(0f, row.Transform.LocalScale.X));
         RunFor(StageUIReporter.WinEntranceTime + 2 * StageUIReporter.RowInterval + ReportItemSlot.AppearTime);
+        Assert.Equal("+40 EXP", Report.GetSavedComponent<Text>(StageUIReporter.txt_addEXP)!.Value);
         Assert.All(ShownRows, row => Assert.Equal(1f, row.Transform.LocalScale.X, 3));
         Assert.Equal("+150", RowText(ShownRows[0]));
         Assert.Equal("Textures/icon/100", RowIcon(ShownRows[0]));
