@@ -130,4 +130,19 @@ public sealed class WinReportTests() : ReportTestBase(passedStages: 1)
         Assert.Equal(icon, Report.unlockSoldierIcon.Sprite?.Name);
         Assert.Equal(icon != null, Report.unlockSoldierAnimator!.CurrentStateName == "Unlock");
     }
+
+    [Fact]
+    public void The_new_block_display_shows_a_cube_per_land_cell_until_its_button_takes_it()
+    {
+        WindowBase.Instance!.ShowReportUI();
+        Report.ShowReportWindow(ReportType.GetBlock, 2);
+        RunFor(0.2f);
+        var blocks = Report.Tran_Getblocks!;
+
+        Assert.Equal(StageMgr.Instance.GetReportIslandData(2).Cast<int>().Count(c => c == 1), blocks.ChildCount);
+        Tap(StageUIReporter.btn_GetBlock);
+
+        Assert.Equal(0, blocks.ChildCount);
+        Assert.False(Report.GameObject.ActiveInHierarchy);
+    }
 }
