@@ -15,7 +15,7 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScr
     {
         var frame = 0;
         var shotTaken = false;
-        while (!backend.CloseRequested && (options.Frames is not { } limit || frame < limit) && run is not { IsFinished: true })
+        while (!backend.CloseRequested && !Runtime.Platform.QuitRequested && (options.Frames is not { } limit || frame < limit) && run is not { IsFinished: true })
         {
             frame++;
             // Headless frames are game steps; the window runs as many steps as its frame took.

@@ -46,6 +46,15 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
 
+    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video").</summary>
+    public string? Preview { get; init; }
+
+    /// <summary>
+    /// Whether a person answers the privacy dialog: in a played window, or when it is previewed.
+    /// Runs that end by themselves (headless, the bot, the soak, a number of frames) agree for the player.
+    /// </summary>
+    public bool AsksForConsent => Preview == "consent" || (!Headless && !Autoplay && SoakSeconds == null && Frames == null);
+
     /// <summary>Reads the command line; on a mistake returns null and says what is wrong.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -98,6 +107,11 @@ public sealed record HostOptions
                 case "--save-soak":
                     if (!TryInt(Value(), out var rounds) || rounds < 1) return Fail($"{arg} needs a whole number of rounds, 1 or more", out error);
                     options = options with { SaveSoak = rounds };
+                    break;
+                case "--preview":
+                    var screen = Value();
+                    if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
+                    options = options with { Preview = screen };
                     break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);

@@ -8,6 +8,7 @@ using Isle.Engine.Rendering.Raylib;
 using Isle.Engine.Timing;
 using Isle.Game;
 using Isle.Game.Autoplay;
+using Isle.Game.Platform;
 using Tessaly;
 
 var options = HostOptions.Parse(args, out var error);
@@ -49,7 +50,9 @@ using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new Ra
 using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
+PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
 GameBootstrap.Start();
+if (options.Preview == "video") VideoPreview.Begin();
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;

@@ -8,6 +8,7 @@ using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Units;
 using Isle.Game.Island;
+using Isle.Game.Platform;
 using Tessaly;
 
 namespace Isle.Game;
@@ -29,9 +30,21 @@ public static class GameBootstrap
         EffectContent.Register();
         FactoryEffectContent.Register();
         BossIslandContent.Register();
+        PlatformContent.Register();
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        StartServices();
+    }
+
+    /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start.</summary>
+    private static void StartServices()
+    {
+        var services = new GameObject("SDK");
+        GameObject.DontDestroyOnLoad(services);
+        services.AddComponent<AdsCtl>();
+        services.AddComponent<AnalyticsCtl>();
+        services.AddComponent<LumoraCtl>();
     }
 
     /// <summary>The window is closing: the game's quit listeners run (last saves, for instance).</summary>

@@ -19,6 +19,11 @@ public sealed class PlatformServices
 
     public int ScreenHeight { get; set; } = 960;
 
+    /// <summary>The game has asked to close; the host ends its frame loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>The default data folder: the user's data directory + "IsleSiege".</summary>
     public static string DefaultDataPath()
     {

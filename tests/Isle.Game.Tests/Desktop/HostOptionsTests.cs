@@ -54,6 +54,27 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void The_hidden_preview_option_is_read()
+    {
+        Assert.Equal(new HostOptions { Preview = "video", Frames = 200 }, HostOptions.Parse(["--preview", "video", "--frames", "200"], out _));
+        Assert.DoesNotContain("--preview", HostOptions.Usage);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false, "--headless")]
+    [InlineData(false, "--autoplay")]
+    [InlineData(false, "--soak", "60")]
+    [InlineData(false, "--frames", "90")]
+    [InlineData(false, "--preview", "video", "--frames", "90")]
+    [InlineData(true, "--preview", "consent", "--frames", "90")]
+    [InlineData(true, "--data-dir", "/tmp/x", "--seed", "3")]
+    public void Only_a_played_window_or_a_consent_preview_asks_for_the_privacy_consent(bool asks, params string[] args)
+    {
+        Assert.Equal(asks, HostOptions.Parse(args, out _)!.AsksForConsent);
+    }
+
+    [Fact]
     public void The_content_check_option_is_read_and_listed()
     {
         Assert.Equal(new HostOptions { ValidateContent = true }, HostOptions.Parse(["--validate-content"], out _));
@@ -91,6 +112,8 @@ public sealed class HostOptionsTests
     [InlineData("add --autoplay", "--stages", "3")]
     [InlineData("choose one", "--autoplay", "--soak", "60")]
     [InlineData("needs a folder", "--data-dir")]
+    [InlineData("consent or video", "--preview", "shop")]
+    [InlineData("consent or video", "--preview")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
     public void Mistakes_are_refused_with_a_reason(string expected, params string[] args)

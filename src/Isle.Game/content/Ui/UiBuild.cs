@@ -43,6 +43,19 @@ public static class UiBuild
         return go;
     }
 
+    /// <summary>
+    /// A panel over the whole window, bars included: the canvas keeps its 1080 × 1920 shape inside
+    /// a window of another shape, so this reaches one canvas height past each of its edges.
+    /// </summary>
+    public static Image ScreenCover(string name, Transform parent, Color color)
+    {
+        var cover = Stretched(name, parent);
+        var rect = RectTransform.Of(cover);
+        rect.OffsetMin = new Vector2(-CanvasScaler.ReferenceHeight);
+        rect.OffsetMax = new Vector2(CanvasScaler.ReferenceHeight);
+        return Panel(cover, color);
+    }
+
     /// <summary>A coloured panel, with rounded corners and an edge line when asked.</summary>
     public static Image Panel(GameObject go, Color color, float cornerRadius = 0, Color? edge = null, float edgeWidth = 4, bool blocksPointer = true)
     {
