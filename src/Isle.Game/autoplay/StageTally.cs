@@ -17,13 +17,16 @@ public sealed class StageTally(int stageID, double startTime)
 
     public int Skills { get; set; }
 
+    /// <summary>The win's video bonus was watched and paid.</summary>
+    public bool VideoBonus { get; set; }
+
     public ReportType? Outcome { get; set; }
 
     public double EndTime { get; set; }
 
     public bool Won => Outcome == ReportType.Win;
 
-    /// <summary>"stage &lt;id&gt;: win|lose in &lt;s&gt;s game time, &lt;d&gt; drops, &lt;r&gt; recruits, &lt;k&gt; skills".</summary>
+    /// <summary>"stage &lt;id&gt;: win|lose in &lt;s&gt;s game time, &lt;d&gt; drops, &lt;r&gt; recruits, &lt;k&gt; skills", then ", video bonus" when one was paid.</summary>
     public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"stage {StageID}: {(Won ? "win" : "lose")} in {EndTime - StartTime:0.0}s game time, {Drops} drops, {Recruits} recruits, {Skills} skills");
+        $"stage {StageID}: {(Won ? "win" : "lose")} in {EndTime - StartTime:0.0}s game time, {Drops} drops, {Recruits} recruits, {Skills} skills{(VideoBonus ? ", video bonus" : "")}");
 }

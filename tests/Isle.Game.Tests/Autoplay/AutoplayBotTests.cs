@@ -24,6 +24,8 @@ public sealed class AutoplayBotTests : GameTestBase
         Assert.All(bot.Stages.Where(s => s.Won), stage => Assert.True(PlayerDataCtl.Instance.IsPassStage(stage.StageID)));
         // The tutorial is meant to be won on the first try.
         Assert.All(bot.Stages.Take(3), stage => Assert.True(stage.Won, $"stage {stage.StageID} was lost"));
+        // Stages 101 and 102 offer the video bonus; the seed has the bot watch one of them.
+        Assert.Contains(bot.Stages, stage => stage.VideoBonus);
         Assert.Matches(@"^stage 1: win in \d+\.\ds game time, 2 drops, \d+ recruits, \d+ skills$", lines[0]);
         Assert.Equal($"autoplay: {bot.Won} won, {bot.Lost} lost of 5", lines[^1]);
     }

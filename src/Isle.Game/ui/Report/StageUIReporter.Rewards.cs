@@ -3,6 +3,7 @@ using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Data;
+using Isle.Game.Platform;
 using Isle.Game.Player;
 using Tessaly;
 
@@ -35,7 +36,7 @@ public sealed partial class StageUIReporter
     }
 
     /// <summary>The video bonus ("btn_ReporterWinSpecialReword"): a watched video pays one draw of the bonus box at once.</summary>
-    public void GetSpecialReword() => RewardedVideo.Show(PaySpecialReword);
+    public void GetSpecialReword() => AdsCtl.Instance.ShowRewordAds(PaySpecialReword);
 
     /// <summary>Fills the win's texts, the level bar and the rows.</summary>
     private void ShowRewards()

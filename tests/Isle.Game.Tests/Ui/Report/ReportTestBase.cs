@@ -65,7 +65,13 @@ public abstract class ReportTestBase : StageTestBase
     protected void Tap(string button)
     {
         Assert.True(Shows(button), $"{button} is not showing");
-        var rect = RectTransform.Of(Report.GetSavedComponent<Button>(button)!.GameObject).GetScreenRect();
+        Tap(Report, button);
+    }
+
+    /// <summary>Presses and releases the pointer on the middle of a screen's button.</summary>
+    protected void Tap(UIBase screen, string button)
+    {
+        var rect = RectTransform.Of(screen.GetSavedComponent<Button>(button)!.GameObject).GetScreenRect();
         var at = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         _pointer.PointerDown(at);
         _pointer.PointerUp(at);
