@@ -16,6 +16,9 @@ public sealed class ReportItemSlot : UIBase
     public const string img_ItemIcon = "img_ItemIcon";
     public const string txt_ItemNum = "txt_ItemNum";
 
+    /// <summary>The badge that marks a row of the video bonus.</summary>
+    public const string BonusBadgeName = "BonusBadge";
+
     /// <summary>Seconds of the pop and of the count.</summary>
     public const float AppearTime = 0.35f;
 
@@ -28,6 +31,9 @@ public sealed class ReportItemSlot : UIBase
         ChangeImageSprite(img_ItemIcon, ResourceLoadTools.Instance.Load<Engine.Rendering.Sprite>(item.gameItem?.prefabPath ?? ""));
         SetText(txt_ItemNum, AmountText(_num));
     }
+
+    /// <summary>Shows or hides the badge of the video bonus.</summary>
+    public void MarkBonus(bool isBonus) => Transform.Find(BonusBadgeName)?.GameObject.SetActive(isBonus);
 
     /// <summary>Pops the row in after <paramref name="delay"/> seconds while its amount counts up.</summary>
     public void Appear(float delay)

@@ -46,7 +46,7 @@ public sealed partial class StageUIReporter
         CountUpExperience(reportReward.xp);
         SetText(txt_levelNum, UserLevelTools.Instance.GetCurrentLevel(totalXP).ToString(CultureInfo.InvariantCulture));
         if (levelSlider != null) levelSlider.Value = UserLevelTools.Instance.GetPlayerLevelUpProgress(totalXP);
-        ShowRewordInUI(reportReward.rewardItems, WinEntranceTime);
+        ShowRewordInUI(reportReward.rewardItems, WinEntranceTime, isBonus: false);
     }
 
     /// <summary>"+N EXP", counting up from zero while the panel comes in.</summary>
@@ -66,14 +66,14 @@ public sealed partial class StageUIReporter
         var bonus = StageMgr.Instance.GetSpecialReportReward(_stageID);
         foreach (var item in bonus.rewardItems) Pay(item);
         // A video that finishes after the win was collected still pays; there are no rows to show it in.
-        if (GetSavedComponent<Transform>(con_Win) is { GameObject.ActiveInHierarchy: true }) ShowRewordInUI(bonus.rewardItems, 0);
+        if (GetSavedComponent<Transform>(con_Win) is { GameObject.ActiveInHierarchy: true }) ShowRewordInUI(bonus.rewardItems, 0, isBonus: true);
     }
 
     /// <summary>
-    /// One row per item, after the rows already showing, popping in one by one after <paramref name="delay"/> seconds. A row is taken from the first kept row
+    /// One row per item, after the rows already showing, popping in one by one after <paramref name="delay"/> seconds; rows of the video bonus wear its badge. A row is taken from the first kept row
     /// not in use, else made; the rows in use are always the first kept ones, so the order holds.
     /// </summary>
-    private void ShowRewordInUI(IReadOnlyList<ReportRewardItem> items, float delay)
+    private void ShowRewordInUI(IReadOnlyList<ReportRewardItem> items, float delay, bool isBonus)
     {
         var shown = cachedReportItemSlots.Count(s => s.GameObject.ActiveSelf);
         for (var a = 0; a < items.Count; a++)
@@ -81,6 +81,7 @@ public sealed partial class StageUIReporter
             var slot = cachedReportItemSlots.FirstOrDefault(s => !s.GameObject.ActiveSelf) ?? MakeSlot();
             if (slot == null) return;
             slot.SetSlotData(items[a]);
+            slot.MarkBonus(isBonus);
             slot.GameObject.SetActive(true);
             slot.Appear(delay + RowInterval * (shown + a));
         }

@@ -41,6 +41,7 @@ public sealed class VideoBonusTests() : ReportTestBase(passedStages: [1, 2])
         var rows = ShownRows;
         Assert.Equal(normal, rows.Take(normal.Count));
         var bonus = Assert.Single(rows.Skip(normal.Count));
+        Assert.All(rows, row => Assert.Equal(row == bonus, row.Transform.Find(ReportItemSlot.BonusBadgeName)!.GameObject.ActiveSelf));
         var item = GameItemTools.Instance.gameItems.Single(i => i.prefabPath == RowIcon(bonus));
         Assert.Equal($"+{Holdings()[item.id] - before[item.id]}", RowText(bonus));
         Assert.True(Holdings()[item.id] > before[item.id]);
