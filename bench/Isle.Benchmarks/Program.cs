@@ -7,5 +7,6 @@ using Isle.Benchmarks.Window;
 GameBenchmarks.Run();
 NavigationBenchmarks.Run();
 BattleBenchmarks.Run();
+AudioBenchmarks.Run();
 if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 }) WindowBenchmarks.Run();
 else Console.WriteLine("window frame: left out (no display; run under xvfb-run)");

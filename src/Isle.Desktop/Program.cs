@@ -25,13 +25,13 @@ if (options.ShowHelp)
 }
 if (options.SaveSoak is { } soakRounds)
 {
-    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     SaveSoak.Run(soakRounds, Console.Out);
     return 0;
 }
 if (options.ValidateContent)
 {
-    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
 }
 if (!options.Headless && !HasDisplay())
@@ -45,18 +45,58 @@ if (!options.Headless && !HasDisplay())
 var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
 IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
-GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
+if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null })) return 1;
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
-using IAudioDevice audio = options.Headless ? new SilentAudioDevice() : new RaylibAudioDevice();
+IAudioDevice audio;
+try
+{
+    audio = OpenAudio(options);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"IsleSiege: cannot record the sound mix into {options.AudioMix}: {e.Message}");
+    return 1;
+}
+using var openedAudio = audio;
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
-GameBootstrap.Start();
+var missingTables = GameBootstrap.Start();
+if (missingTables.Count > 0)
+{
+    // The window shows the error screen until it is closed (or the frame budget is spent).
+    Console.Error.WriteLine($"IsleSiege: the game cannot start: missing or unreadable table {string.Join(", ", missingTables)} in {Runtime.DefaultContentRoot}");
+    if (!options.Headless) new GameRunner(backend, options).Run();
+    return 1;
+}
 if (options.Preview == "video") VideoPreview.Begin();
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
 return new GameRunner(backend, options, run).Run();
+
+static IAudioDevice OpenAudio(HostOptions options)
+{
+    var mixer = new AudioMixer(new MixerSettings(), Runtime.SoundRandom);
+    if (!options.Headless) return new RaylibAudioDevice(mixer);
+    return options.AudioMix is { } file ? new MixingAudioDevice(mixer, new WavMixRecorder(file, mixer.Settings.SampleRate)) : new SilentAudioDevice();
+}
+
+// An unusable data folder is one line and exit 1, never a stack trace.
+static bool StartEngine(EngineSettings settings)
+{
+    try
+    {
+        GameReset.Reset(settings);
+        return true;
+    }
+    catch (Isle.Engine.Platform.DataFolderException e)
+    {
+        var hint = settings.DataPath == null ? "; pass --data-dir DIR to use another folder" : "";
+        Console.Error.WriteLine($"IsleSiege: {e.Message}{hint}");
+        return false;
+    }
+}
 
 static bool HasDisplay() =>
     !OperatingSystem.IsLinux()

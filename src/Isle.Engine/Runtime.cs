@@ -43,6 +43,12 @@ public static class Runtime
 
     public static IRandomSource Random { get; private set; } = new SeededRandom();
 
+    /// <summary>
+    /// Chance in what is only heard (how a volley's shots spread out), seeded with the same seed as
+    /// <see cref="Random"/> but drawn apart from it, so that sounds never shift the game's chances.
+    /// </summary>
+    public static IRandomSource SoundRandom { get; private set; } = new SeededRandom();
+
     public static InputState Input { get; private set; } = new();
 
     public static TweenRunner Tweens { get; private set; } = new();
@@ -74,6 +80,8 @@ public static class Runtime
         Scene = new SceneGraph();
         Clock = settings.Clock ?? new SystemClock();
         Random = settings.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
+        SoundRandom = settings.Seed is { } soundSeed ? new SeededRandom(unchecked(soundSeed * 7919 + 104729)) : new SeededRandom();
+        Ui.Selectable.ClickSound = null;
         Input = new InputState();
         Tweens = new TweenRunner();
         Loop = new FrameLoop();

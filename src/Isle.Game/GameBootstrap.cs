@@ -1,4 +1,5 @@
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Content;
 using Isle.Game.Content.BossIslandLook;
 using Isle.Game.Content.Effects;
@@ -7,6 +8,7 @@ using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Units;
+using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Platform;
 using Tessaly;
@@ -21,9 +23,20 @@ public static class GameBootstrap
 {
     public const string Title = "Isle Siege";
 
-    public static void Start()
+    /// <summary>
+    /// Starts the game and returns the required tables that are missing or unreadable (empty when
+    /// none is). With one missing, the game does not start: the window shows which files are wanted.
+    /// </summary>
+    public static List<string> Start()
     {
+        var missing = StartupTables.FindMissing();
+        if (missing.Count > 0)
+        {
+            StartupErrorLayout.Build(missing);
+            return missing;
+        }
         AudioContent.Register();
+        Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         IslandContent.Register();
         UiContent.Register();
         UnitContent.Register();
@@ -35,6 +48,7 @@ public static class GameBootstrap
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
         StartServices();
+        return missing;
     }
 
     /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start.</summary>

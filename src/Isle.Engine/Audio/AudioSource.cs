@@ -16,6 +16,9 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1f;
     private long _startFrame;
 
+    /// <summary>The part of the mix the source plays in; effects unless set (before <see cref="Play"/>).</summary>
+    public AudioBus Bus { get; set; } = AudioBus.Effects;
+
     /// <summary>The clip to play; changing it stops what is playing.</summary>
     public AudioClip? Clip
     {
@@ -62,17 +65,15 @@ public sealed class AudioSource : Behaviour
     {
         Stop();
         if (_clip == null || !IsActiveAndEnabled) return;
-        _voice = Runtime.Audio.Play(_clip, _loop, _volume);
+        _voice = Runtime.Audio.Play(_clip, Bus, _loop, _volume);
         _startFrame = Runtime.Time.FrameCount;
     }
 
-    /// <summary>Stops playing and goes back to the clip's start.</summary>
-    public void Stop()
+    /// <summary>Stops playing and goes back to the clip's start; the sound fades out over <paramref name="fadeSeconds"/> (at least a few milliseconds, so it never clicks).</summary>
+    public void Stop(float fadeSeconds = 0f)
     {
-        _voice?.Dispose();
-        _voice = null;
-        IsPaused = false;
-        Time = 0;
+        _voice?.Stop(fadeSeconds);
+        Forget();
     }
 
     /// <summary>Holds the clip where it is; <see cref="UnPause"/> goes on from there.</summary>
@@ -97,11 +98,24 @@ public sealed class AudioSource : Behaviour
         Time += Runtime.Time.UnscaledDeltaTime;
         var length = _clip!.Length;
         if (Time < length) return;
-        if (_loop && length > 0) Time %= length;
-        else Stop();
+        if (_loop && length > 0)
+        {
+            Time %= length;
+            return;
+        }
+        // The sound card may be a little behind the frames: the clip's last moments still sound.
+        _voice?.PlayOut();
+        Forget();
     }
 
     protected internal override void OnDisable() => Stop();
+
+    private void Forget()
+    {
+        _voice = null;
+        IsPaused = false;
+        Time = 0;
+    }
 
     internal override void ResetAfterClone()
     {

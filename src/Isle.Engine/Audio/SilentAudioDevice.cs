@@ -5,7 +5,7 @@ public sealed class SilentAudioDevice : IAudioDevice
 {
     public bool IsReady => false;
 
-    public IAudioVoice Play(AudioClip clip, bool loop, float volume) => SilentVoice.Instance;
+    public IAudioVoice Play(AudioClip clip, AudioBus bus, bool loop, float volume) => SilentVoice.Instance;
 
     public void Update() { }
 

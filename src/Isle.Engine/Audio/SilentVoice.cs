@@ -15,5 +15,7 @@ public sealed class SilentVoice : IAudioVoice
 
     public void Resume() { }
 
-    public void Dispose() { }
+    public void Stop(float fadeSeconds) { }
+
+    public void PlayOut() { }
 }

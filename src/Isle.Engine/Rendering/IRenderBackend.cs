@@ -14,6 +14,9 @@ public interface IRenderBackend : IDisposable
 
     /// <summary>Saves the picture of the next rendered frame as a PNG; false when this backend draws nothing.</summary>
     bool RequestScreenshot(string path);
+
+    /// <summary>Whether the last requested picture was written (false until one is).</summary>
+    bool ScreenshotSaved { get; }
 }
 
 /// <summary>A backend that draws nothing; the frame loop runs as fast as it can.</summary>
@@ -26,6 +29,8 @@ public sealed class HeadlessBackend : IRenderBackend
     public void Render() { }
 
     public bool RequestScreenshot(string path) => false;
+
+    public bool ScreenshotSaved => false;
 
     public void Dispose() { }
 }

@@ -103,7 +103,7 @@ public sealed class AudioSourceTests : EngineTest
         var source = NewSource(loop: true);
         var steps = new Action[]
         {
-            source.Stop,
+            () => source.Stop(),
             () => source.Enabled = false,
             () => source.Clip = new AudioClip("other", new float[100], 22050),
             () => source.GameObject.SetActive(false),
@@ -119,9 +119,28 @@ public sealed class AudioSourceTests : EngineTest
             step();
             Frames(1);
 
-            Assert.True(voice.Disposed);
+            Assert.True(voice.Released);
             Assert.False(source.IsPlaying);
         }
+    }
+
+    [Fact]
+    public void A_clip_that_has_run_its_length_is_let_go_to_sound_out_while_a_stop_fades_it()
+    {
+        var device = new RecordingAudioDevice();
+        Runtime.InstallAudio(device);
+        var ended = NewSource();
+        var stopped = NewSource();
+        ended.Play();
+        stopped.Play();
+
+        stopped.Stop(0.4f);
+        Frames(8);
+
+        Assert.True(device.Voices[0].PlayedOut);
+        Assert.False(device.Voices[1].PlayedOut);
+        Assert.Equal(0.4f, device.Voices[1].FadeSeconds);
+        Assert.Equal(AudioBus.Effects, device.Voices[0].Bus);
     }
 
     [Fact]
@@ -170,7 +189,7 @@ public sealed class AudioSourceTests : EngineTest
         copy.Stop();
 
         Assert.False(copy.IsPlaying);
-        Assert.False(device.Voices[0].Disposed);
+        Assert.False(device.Voices[0].Released);
         Assert.True(source.IsPlaying);
         Assert.Same(Blip, copy.Clip);
     }

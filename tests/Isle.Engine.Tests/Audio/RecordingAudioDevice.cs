@@ -11,9 +11,9 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public bool IsReady => true;
 
-    public IAudioVoice Play(AudioClip clip, bool loop, float volume)
+    public IAudioVoice Play(AudioClip clip, AudioBus bus, bool loop, float volume)
     {
-        var voice = new RecordedVoice(clip) { Loop = loop, Volume = volume };
+        var voice = new RecordedVoice(clip) { Bus = bus, Loop = loop, Volume = volume };
         Voices.Add(voice);
         return voice;
     }
@@ -27,13 +27,20 @@ internal sealed class RecordedVoice(AudioClip clip) : IAudioVoice
 {
     public AudioClip Clip { get; } = clip;
 
+    public AudioBus Bus { get; init; }
+
     public bool Loop { get; set; }
 
     public float Volume { get; set; }
 
     public bool Paused { get; private set; }
 
-    public bool Disposed { get; private set; }
+    /// <summary>Stopped, or let go to play out.</summary>
+    public bool Released { get; private set; }
+
+    public bool PlayedOut { get; private set; }
+
+    public float FadeSeconds { get; private set; }
 
     public void SetVolume(float volume) => Volume = volume;
 
@@ -43,5 +50,11 @@ internal sealed class RecordedVoice(AudioClip clip) : IAudioVoice
 
     public void Resume() => Paused = false;
 
-    public void Dispose() => Disposed = true;
+    public void Stop(float fadeSeconds)
+    {
+        Released = true;
+        FadeSeconds = fadeSeconds;
+    }
+
+    public void PlayOut() => Released = PlayedOut = true;
 }

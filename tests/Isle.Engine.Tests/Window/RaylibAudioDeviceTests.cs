@@ -10,7 +10,7 @@ public sealed class RaylibAudioDeviceTests : EngineTest
     public void Sources_keep_time_on_the_sound_card_and_without_one_the_device_says_so_in_one_line()
     {
         var linesBefore = Runtime.Log.RecentLines.Count;
-        using var device = new RaylibAudioDevice();
+        using var device = new RaylibAudioDevice(new AudioMixer(new MixerSettings(), Runtime.SoundRandom));
         Runtime.InstallAudio(device);
         var newLines = Runtime.Log.RecentLines.Skip(linesBefore).ToList();
         if (device.IsReady) Assert.Empty(newLines);

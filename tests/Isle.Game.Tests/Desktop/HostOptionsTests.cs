@@ -47,6 +47,26 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void A_headless_run_records_its_sound_mix_and_an_unwritable_file_is_one_line_and_exit_1()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "isle-host-test", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var mix = Path.Combine(data, "mix.wav");
+        Assert.Equal(new HostOptions { Headless = true, AudioMix = mix }, HostOptions.Parse(["--headless", "--audio-mix", mix], out _));
+        Assert.Contains("--audio-mix", HostOptions.Usage);
+
+        var (exitCode, output) = GameProcess.Run("--headless", "--frames", "120", "--data-dir", data, "--audio-mix", mix);
+        Assert.True(exitCode == 0, output);
+        Assert.Equal(44 + 2 * 2 * 22050, new FileInfo(mix).Length); // two seconds of 16-bit mono after the header
+        Assert.True(File.Exists(Path.Combine(data, "mix.stems.wav")));
+
+        var (failCode, failOutput) = GameProcess.Run("--headless", "--frames", "1", "--data-dir", data, "--audio-mix", Path.Combine(data, "no such folder", "mix.wav"));
+        Assert.Equal(1, failCode);
+        Assert.Single(failOutput.Trim().Split('\n'), line => line.Contains("cannot record the sound mix"));
+        Directory.Delete(data, recursive: true);
+    }
+
+    [Fact]
     public void The_hidden_save_soak_option_is_read()
     {
         Assert.Equal(new HostOptions { SaveSoak = 40, DataDir = "/tmp/x" }, HostOptions.Parse(["--save-soak", "40", "--data-dir", "/tmp/x"], out _));
@@ -116,6 +136,8 @@ public sealed class HostOptionsTests
     [InlineData("consent or video", "--preview")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
+    [InlineData("needs a file name", "--headless", "--audio-mix")]
+    [InlineData("add --headless", "--audio-mix", "mix.wav")]
     public void Mistakes_are_refused_with_a_reason(string expected, params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

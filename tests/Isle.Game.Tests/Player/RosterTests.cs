@@ -84,8 +84,8 @@ public sealed class RosterTests : PlayerTestBase
     public void The_upgrade_button_offers_the_next_step_and_whether_it_is_affordable(int levelUps, int starUps, long gold, long fragments, HeroLevelUpMode mode)
     {
         Roster.AcquireHero(8010);
-        for (var i = 0; i < levelUps; i++) Roster.HeroLevelUp(8010);
         for (var i = 0; i < starUps; i++) Roster.HeroRisingStar(8010);
+        for (var i = 0; i < levelUps; i++) Roster.HeroLevelUp(8010);
         if (gold > 0) KnapsackCtl.Instance.ChangeGold(gold);
         if (fragments > 0) KnapsackCtl.Instance.ChangeItemNum(Fragment, fragments);
 

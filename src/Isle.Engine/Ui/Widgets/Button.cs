@@ -7,7 +7,9 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (IsActiveAndEnabled && IsInteractable()) OnClick.Invoke();
+        if (!IsActiveAndEnabled || !IsInteractable()) return;
+        ClickSound?.Invoke();
+        OnClick.Invoke();
     }
 
     internal override void ResetAfterClone()

@@ -12,6 +12,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 {
     private Graphic? _targetGraphic;
 
+    /// <summary>
+    /// Played whenever a button is clicked or a toggle flipped by a click, so that every control
+    /// of every screen sounds alike without each screen asking; the game chooses the sound.
+    /// </summary>
+    public static Action? ClickSound { get; set; }
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The graphic that shows the control's state; the graphic on the control's own object unless set.</summary>

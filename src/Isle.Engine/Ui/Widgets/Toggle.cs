@@ -44,6 +44,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         if (_isOn && _group is { AllowSwitchOff: false }) return;
+        ClickSound?.Invoke();
         IsOn = !_isOn;
     }
 

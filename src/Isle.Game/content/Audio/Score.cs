@@ -11,7 +11,8 @@ internal enum Drum
 /// <summary>
 /// Writes looping music bar by bar on a grid of eighth-note steps. A line is written as text, one
 /// token per step: a note name starts a note, "-" holds the one before, "." rests; "|" between
-/// bars is only for the reader.
+/// bars is only for the reader. A line may be given in sections (a phrase and its answer, a
+/// middle part) that follow one another.
 /// </summary>
 internal sealed class Score
 {
@@ -29,8 +30,9 @@ internal sealed class Score
 
     public SampleTrack Track { get; }
 
-    public void Line(string notes, Waveform wave, float amplitude, Envelope envelope)
+    public void Line(Waveform wave, float amplitude, Envelope envelope, params string[] sections)
     {
+        var notes = string.Join(" | ", sections);
         var tokens = Tokens(notes);
         if (tokens.Length != _bars * StepsPerBar)
             throw new ArgumentException($"a line of {_bars} bars needs {_bars * StepsPerBar} steps, not {tokens.Length}: {notes}");
@@ -46,6 +48,7 @@ internal sealed class Score
     /// <summary>One chord per bar, held for the bar; each note doubled slightly sharp for a fuller sound.</summary>
     public void Chords(string[] chordPerBar, Waveform wave, float amplitude)
     {
+        if (chordPerBar.Length != _bars) throw new ArgumentException($"{_bars} bars need {_bars} chords, not {chordPerBar.Length}");
         for (var bar = 0; bar < chordPerBar.Length; bar++)
             foreach (var note in chordPerBar[bar].Split(' ', StringSplitOptions.RemoveEmptyEntries))
             {
@@ -57,12 +60,19 @@ internal sealed class Score
             }
     }
 
-    /// <summary>A drum on every step marked "x" of a one-bar pattern, repeated in every bar.</summary>
-    public void Drums(Drum drum, string pattern, float amplitude)
+    /// <summary>
+    /// A drum on every step marked "x" of one-bar patterns, taken in turn bar after bar (so four
+    /// patterns whose last one is busier put a fill at the end of every four-bar phrase).
+    /// </summary>
+    public void Drums(Drum drum, float amplitude, params string[] barPatterns)
     {
         for (var bar = 0; bar < _bars; bar++)
+        {
+            var pattern = barPatterns[bar % barPatterns.Length];
+            if (pattern.Length != StepsPerBar) throw new ArgumentException($"a drum bar has {StepsPerBar} steps, not {pattern.Length}: {pattern}");
             for (var step = 0; step < pattern.Length; step++)
                 if (pattern[step] == 'x') Hit(drum, (bar * StepsPerBar + step) * _step, amplitude, (uint)(bar * 31 + step + 1));
+        }
     }
 
     private void Hit(Drum drum, float at, float amplitude, uint seed)

@@ -3,10 +3,15 @@ using Tessaly;
 
 namespace Isle.Game.Content;
 
-/// <summary>The clip of every sound effect; <see cref="SE.None"/> is silence and has none.</summary>
+/// <summary>
+/// The clip of every sound effect; <see cref="SE.None"/> is silence and has none. The sounds of a
+/// battle come in crowds, so each is made quieter than a signal, which sounds alone and must be
+/// heard over them.
+/// </summary>
 internal static class SoundEffects
 {
-    private const float Loudness = 0.22f;
+    private const float SignalLoudness = 0.22f;
+    private const float BattleLoudness = 0.085f;
     private const float Peak = 0.9f;
 
     public static AudioClip Make(SE se) => (se switch
@@ -32,5 +37,5 @@ internal static class SoundEffects
         SE.guide_0 or SE.guide_1 or SE.guide_2 or SE.guide_3 or SE.guide_4 or SE.guide_5 => SignalSounds.GuideChime(se - SE.guide_0),
         SE.SE_UI_Button => SignalSounds.ButtonClick(),
         _ => throw new ArgumentOutOfRangeException(nameof(se), se, "no clip is made for this member"),
-    }).ToClip(se.ToString(), Loudness, Peak);
+    }).ToClip(se.ToString(), SoundBuses.Of(se) == AudioBus.Effects ? BattleLoudness : SignalLoudness, Peak);
 }

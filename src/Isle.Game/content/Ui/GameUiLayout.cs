@@ -27,6 +27,7 @@ public static class GameUiLayout
         var hud = HudLayout.Build(root.Transform);
         var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
+        SaveFailureBannerLayout.Build(root.Transform);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         hub.stageUIReporter = report.GetComponent<StageUIReporter>();

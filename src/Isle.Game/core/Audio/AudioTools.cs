@@ -38,9 +38,10 @@ public sealed class AudioTools : SingletonBase<AudioTools>
         ResourceLoadTools.Instance.LoadAsync<AudioClip>(MusicFolder + name, StartMusic);
     }
 
-    public void StopBackgroundMusic()
+    /// <summary>Stops the music, fading it out over <paramref name="fadeSeconds"/> (a few milliseconds at least, so it never clicks).</summary>
+    public void StopBackgroundMusic(float fadeSeconds = 0f)
     {
-        if (bgMusicAudioSource is { IsAlive: true } music) music.Stop();
+        if (bgMusicAudioSource is { IsAlive: true } music) music.Stop(fadeSeconds);
     }
 
     public void PauseBackgroundMusic()
@@ -56,15 +57,16 @@ public sealed class AudioTools : SingletonBase<AudioTools>
 
     /// <summary>
     /// Plays "Audio/SE/" + <paramref name="soundName"/> on a new effect source and hands the source
-    /// to <paramref name="callback"/>, so that a looping effect can be stopped later.
+    /// to <paramref name="callback"/>, so that a looping effect can be stopped later. It plays in
+    /// <paramref name="bus"/>: the crowd of effects, or the signals heard over it.
     /// </summary>
-    public void PlaySoundFromResource(string soundName, bool isLoop, Action<AudioSource>? callback)
+    public void PlaySoundFromResource(string soundName, bool isLoop, Action<AudioSource>? callback, AudioBus bus = AudioBus.Effects)
     {
-        var source = StartSound(ResourceLoadTools.Instance.Load<AudioClip>(SoundFolder + soundName), isLoop);
+        var source = StartSound(ResourceLoadTools.Instance.Load<AudioClip>(SoundFolder + soundName), isLoop, bus);
         callback?.Invoke(source);
     }
 
-    public void PlaySound(AudioClip? audioClip, bool isLoop) => StartSound(audioClip, isLoop);
+    public void PlaySound(AudioClip? audioClip, bool isLoop) => StartSound(audioClip, isLoop, AudioBus.Effects);
 
     /// <summary>As <see cref="PlayBackgroundMusicFromResource"/>, with the clip read from an asset bundle.</summary>
     public void PlayBackgroundMusicFromABPackage(string abPath, string abName, string resName)
@@ -76,7 +78,7 @@ public sealed class AudioTools : SingletonBase<AudioTools>
     /// <summary>As <see cref="PlaySoundFromResource"/>, with the clip read from an asset bundle.</summary>
     public void PlaySoundFromABPackage(string abPath, string abName, string resName, bool isLoop, Action<AudioSource>? callback)
     {
-        var source = StartSound(AssetBundleTools.Instance.LoadAssetBundle<AudioClip>(abPath, abName, resName), isLoop);
+        var source = StartSound(AssetBundleTools.Instance.LoadAssetBundle<AudioClip>(abPath, abName, resName), isLoop, AudioBus.Effects);
         callback?.Invoke(source);
     }
 
@@ -101,10 +103,11 @@ public sealed class AudioTools : SingletonBase<AudioTools>
         MonoTools.Instance.AddUpdateEventListener(RemoveFinishedSounds);
     }
 
-    private AudioSource StartSound(AudioClip? clip, bool isLoop)
+    private AudioSource StartSound(AudioClip? clip, bool isLoop, AudioBus bus)
     {
         if (!soundHost.IsAlive) soundHost = new GameObject("Sound");
         var source = soundHost.AddComponent<AudioSource>();
+        source.Bus = bus;
         source.Clip = clip;
         source.Loop = isLoop;
         source.Volume = soundVolume;
@@ -127,6 +130,7 @@ public sealed class AudioTools : SingletonBase<AudioTools>
     {
         if (bgMusicAudioSource is { IsAlive: true } music) return music;
         bgMusicAudioSource = new GameObject("BGMusicAudioSource").AddComponent<AudioSource>();
+        bgMusicAudioSource.Bus = AudioBus.Music;
         return bgMusicAudioSource;
     }
 

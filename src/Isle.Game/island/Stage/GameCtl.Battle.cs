@@ -141,7 +141,7 @@ public sealed partial class GameCtl
         currentGameStep = GameStep.BossFight;
     }
 
-    /// <summary>The boss island has arrived: the clock starts; running out loses the stage.</summary>
+    /// <summary>The boss island has arrived: the clock starts; running out loses the stage, as the last death does.</summary>
     private void Event_BegainBossFight()
     {
         if (IsStageOver || playerIsland == null) return;
@@ -150,7 +150,7 @@ public sealed partial class GameCtl
         playerIsland.controller.ReflashBossFightCollider(BossIsland.Instance.finalData, BossIsland.Instance.jt);
         HeroLoader.Instance.LoadBossFightHeroAndSoldier();
         NavigationSystem.Current.Rescan();
-        CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, () => EndStage(ReportType.Lose), BossFightTimeStep);
+        CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, StageLose, BossFightTimeStep);
     }
 
     private static void ShowBossTime(float remaining) =>

@@ -61,9 +61,9 @@ public sealed class RewardVideoWindow : UIBase
     protected override void Awake()
     {
         base.Awake();
-        AddClickListener(btn_Close, () => Pressed(CloseAsked));
-        AddClickListener(btn_KeepWatching, () => Pressed(KeepWatching));
-        AddClickListener(btn_GiveUp, () => Pressed(() => _ad?.Close()));
+        AddClickListener(btn_Close, CloseAsked);
+        AddClickListener(btn_KeepWatching, KeepWatching);
+        AddClickListener(btn_GiveUp, () => _ad?.Close());
         HideUI<Transform>(con_EndCard);
         HideUI<Transform>(con_Confirm);
     }
@@ -155,11 +155,5 @@ public sealed class RewardVideoWindow : UIBase
     {
         if (_tune != null) AudioTools.Instance.StopAudioSource(_tune);
         _tune = null;
-    }
-
-    private static void Pressed(Action action)
-    {
-        AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
-        action();
     }
 }

@@ -53,7 +53,6 @@ public sealed class PrivacyConsentWindow : UIBase
 
     private void Answer(Action? answer)
     {
-        AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         if (_agree == null) return;
         _agree = null;
         _refuse = null;

@@ -70,13 +70,12 @@ public sealed partial class StageUIReporter
         reportReward.xp -= (int)xp;
     }
 
-    /// <summary>Stops the bar and puts the experience not yet credited into the profile in one save.</summary>
-    private void CreditRemainingXP()
+    /// <summary>Stops the bar where it is; the experience it has not reached stays in <see cref="reportReward"/>.</summary>
+    private void StopLevelBar()
     {
         _barTween?.Kill();
         _barTween = null;
         if (levelSlider != null) levelSlider.Transform.LocalScale = Vector3.One;
-        if (reportReward is { xp: > 0 } reward) Credit(reward.xp);
     }
 
     private void MoveBar(float from, float to, Action done)

@@ -15,13 +15,14 @@ public sealed partial class StageUIReporter
     /// <summary>Seconds between two rows coming into view.</summary>
     public const float RowInterval = 0.15f;
 
-    /// <summary>Collects the win ("btn_winReturn"): items into the knapsack, the stage passed, back to the menu.</summary>
+    /// <summary>Collects the win ("btn_winReturn"): items into the knapsack, the stage passed, the rest of the experience credited, back to the menu.</summary>
     public void GetNormalReword()
     {
         if (reportReward == null) return;
-        CreditRemainingXP();
-        foreach (var item in reportReward.rewardItems) Pay(item);
-        PlayerDataCtl.Instance.PassStage(_stageID);
+        StopLevelBar();
+        // One settlement passes the stage, credits the experience the bar has not reached yet and
+        // pays the rows, exactly once whatever moment the game is stopped at.
+        PlayerDataCtl.Instance.SettleStageWin(_stageID, reportReward);
         HideUI<Transform>(con_Win);
         WindowBase.Instance?.Tran_MainUI?.GameObject.SetActive(true);
         var events = EventCenter.Instance;

@@ -34,7 +34,7 @@ public sealed class AudioContentTests : GameTestBase
             loudest = Math.Max(loudest, MathF.Abs(sample));
         }
         Assert.True(loudest > 0.1f, $"{path} is all but silent");
-        if (path.StartsWith(AudioTools.MusicFolder, StringComparison.Ordinal)) Assert.InRange(clip.Length, 4f, 20f);
+        if (path.StartsWith(AudioTools.MusicFolder, StringComparison.Ordinal)) Assert.InRange(clip.Length, 25f, 60f); // sixteen bars or more
         else Assert.InRange(clip.Length, 0.05f, 2f);
     }
 
