@@ -103,22 +103,16 @@ public sealed partial class StageUIReporter : UIBase
         HideUnlockDisplay();
     }
 
+    /// <summary>The buttons are wired when the panel starts; each plays the button sound as every button does.</summary>
     protected override void Start()
     {
-        AddClickListener(btn_winReturn, Pressed(GetNormalReword));
-        AddClickListener(btn_ReporterWinSpecialReword, Pressed(GetSpecialReword));
-        AddClickListener(btn_Lose, Pressed(HideLosePanel));
-        AddClickListener(btn_ReportLoseItem1, Pressed(ChangeToHeroPanel));
-        AddClickListener(btn_ReportLoseItem2, Pressed(ChangeToShop));
-        AddClickListener(btn_GetBlock, Pressed(HideBlocksPanel));
+        AddClickListener(btn_winReturn, GetNormalReword);
+        AddClickListener(btn_ReporterWinSpecialReword, GetSpecialReword);
+        AddClickListener(btn_Lose, HideLosePanel);
+        AddClickListener(btn_ReportLoseItem1, ChangeToHeroPanel);
+        AddClickListener(btn_ReportLoseItem2, ChangeToShop);
+        AddClickListener(btn_GetBlock, HideBlocksPanel);
     }
-
-    /// <summary>A button's action, after the button sound.</summary>
-    private static Action Pressed(Action action) => () =>
-    {
-        AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
-        action();
-    };
 
     protected override void OnEnable() => EventCenter.Instance.AddListener(EventKey.StageWinAndShowLevelSlider, GetXP);
 
