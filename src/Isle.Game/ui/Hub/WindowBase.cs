@@ -91,9 +91,10 @@ public sealed class WindowBase : UIBase
         EventCenter.Instance.RemoveListener(EventKey.ClearStage, Event_ClearStage);
     }
 
-    /// <summary>The report opens on the stage's outcome after the report delay, in place of the HUD.</summary>
+    /// <summary>The report opens on the ended stage's outcome after the report delay, in place of the HUD.</summary>
     private void Event_StageOver(ReportType reportType)
     {
+        var stageID = GameCtl.Instance.currentStageID;
         TimerTools.Instance.RemoveTimeTask(_reportTask);
         _reportTask = TimerTools.Instance.AddTimeTask(() =>
         {
@@ -101,7 +102,7 @@ public sealed class WindowBase : UIBase
             Engine.Runtime.Log.Info("Game Over");
             HideStageMainUI();
             ShowReportUI();
-            stageUIReporter?.ShowReportWindow(reportType, GameCtl.Instance.currentStageID);
+            stageUIReporter?.ShowReportWindow(reportType, stageID);
         }, GameSettingTools.Instance.ShowReportWindowDelay, TimeUnit.Second, 1);
     }
 
