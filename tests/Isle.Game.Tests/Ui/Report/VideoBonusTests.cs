@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Isle.Engine;
 using Isle.Game.Data;
 using Isle.Game.Island;
@@ -9,10 +10,16 @@ namespace Isle.Game.Tests.Ui.Report;
 
 /// <summary>
 /// Stage 3 won, or stage 101 (the first from stage 4 on) won, by a player who has passed the
-/// stages before; the video plays in the game's own video window.
+/// stages before; the video plays in the game's own video window. The bonus box holds only 7 diamonds.
 /// </summary>
-public sealed class VideoBonusTests() : ReportTestBase(passedStages: [1, 2])
+public sealed class VideoBonusTests() : ReportTestBase(SevenDiamondBonus, passedStages: [1, 2])
 {
+    private static void SevenDiamondBonus(Dictionary<string, JsonNode> tables)
+    {
+        var bonusBox = tables["Json/GameSetting/GameSetting"]["ReporeSpecialBoxID"]!.GetValue<int>();
+        tables["Json/Treasure"].AsArray().Single(t => t!["id"]!.GetValue<int>() == bonusBox)!["value"] = "50003,1,7";
+    }
+
     [Fact]
     public void The_video_bonus_is_offered_from_stage_4_on()
     {
@@ -41,10 +48,10 @@ public sealed class VideoBonusTests() : ReportTestBase(passedStages: [1, 2])
         var rows = ShownRows;
         Assert.Equal(normal, rows.Take(normal.Count));
         var bonus = Assert.Single(rows.Skip(normal.Count));
+        Assert.Equal(("+7", "Textures/icon/200"), (RowText(bonus), RowIcon(bonus)));
         Assert.All(rows, row => Assert.Equal(row == bonus, row.Transform.Find(ReportItemSlot.BonusBadgeName)!.GameObject.ActiveSelf));
-        var item = GameItemTools.Instance.gameItems.Single(i => i.prefabPath == RowIcon(bonus));
-        Assert.Equal($"+{Holdings()[item.id] - before[item.id]}", RowText(bonus));
-        Assert.True(Holdings()[item.id] > before[item.id]);
+        // Paid before the return button is pressed.
+        Assert.Equal(before[GameItem.DiamondID] + 7, KnapsackCtl.Instance.GetDiamond());
     }
 
     [Fact]
