@@ -70,7 +70,9 @@ if (missingTables.Count > 0)
     return 1;
 }
 if (options.Preview == "video") VideoPreview.Begin();
-IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
+if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
+IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
+    : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
 return new GameRunner(backend, options, run).Run();

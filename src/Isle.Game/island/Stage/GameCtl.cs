@@ -70,13 +70,16 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
     /// Starts the player's next stage afresh: the fight registry, the boss island and the last stage
     /// are cleared, the stage's map is read and the in-stage screen is shown.
     /// </summary>
-    public void StartStage()
+    public void StartStage() => StartStage(PlayerDataCtl.Instance.GetNextStageID());
+
+    /// <summary>Starts stage <paramref name="stageID"/> afresh (the level editor's trial plays in a stage's place).</summary>
+    public void StartStage(int stageID)
     {
         FightMgr.Instance.ClearStage();
         BossIsland.Instance.ClearStage();
         ClearStage();
         WindowBase.Instance?.Tran_MainUI?.GameObject.SetActive(false);
-        InitStageData(PlayerDataCtl.Instance.GetNextStageID());
+        InitStageData(stageID);
         WindowBase.Instance?.ShowStageMainUI();
         isOpenGuide = false;
     }

@@ -94,6 +94,8 @@ public sealed class WindowBase : UIBase
     /// <summary>The report opens on the ended stage's outcome after the report delay, in place of the HUD.</summary>
     private void Event_StageOver(ReportType reportType)
     {
+        // A stage tried out in the level editor pays nothing and passes nothing; the editor takes it back.
+        if (TrialStage.Instance.IsActive) return;
         var stageID = GameCtl.Instance.currentStageID;
         TimerTools.Instance.RemoveTimeTask(_reportTask);
         _reportTask = TimerTools.Instance.AddTimeTask(() =>
