@@ -102,6 +102,18 @@ public sealed class WinReportTests() : ReportTestBase(passedStages: 1)
     }
 
     [Fact]
+    public void A_stage_tried_out_in_the_level_editor_opens_no_report()
+    {
+        TrialStage.Instance.Begin(2, StageMgr.Instance.GetStageMap(2)!, []);
+        Stage.StageWin();
+
+        RunFor(GameSettingTools.Instance.ShowReportWindowDelay + 1);
+
+        Assert.False(Report.GameObject.ActiveInHierarchy);
+        Assert.False(PlayerDataCtl.Instance.IsPassStage(2));
+    }
+
+    [Fact]
     public void Crossing_the_rifle_troops_level_shows_their_unlock_card()
     {
         PlayerDataCtl.Instance.ChangePlayerXP(30);
