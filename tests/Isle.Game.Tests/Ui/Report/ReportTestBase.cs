@@ -1,14 +1,13 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Isle.Engine;
 using Isle.Engine.Animation;
-using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Island;
 using Isle.Game.Player;
 using Isle.Game.Tests.Island.Stage;
 using Isle.Game.Ui;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Ui.Report;
@@ -19,12 +18,12 @@ namespace Isle.Game.Tests.Ui.Report;
 /// </summary>
 public abstract class ReportTestBase : StageTestBase
 {
-    private readonly ScriptedInput _pointer = new();
+    private readonly Pointer _pointer;
 
     protected ReportTestBase(Action<Dictionary<string, JsonNode>>? changeContent = null, params int[] passedStages)
         : base(changeContent, passedStages)
     {
-        Runtime.Loop.InputSource = _pointer;
+        _pointer = new Pointer();
         PlayOpening();
         var events = EventCenter.Instance;
         foreach (var key in new[] { EventKey.ReturnToMap, EventKey.ReflashPlayerData, EventKey.HeroFragmentNumChanged, EventKey.StageWinAndShowLevelSlider })
@@ -69,15 +68,7 @@ public abstract class ReportTestBase : StageTestBase
     }
 
     /// <summary>Presses and releases the pointer on the middle of a screen's button.</summary>
-    protected void Tap(UIBase screen, string button)
-    {
-        var rect = RectTransform.Of(screen.GetSavedComponent<Button>(button)!.GameObject).GetScreenRect();
-        var at = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        _pointer.PointerDown(at);
-        _pointer.PointerUp(at);
-        RunUntil(() => _pointer.IsIdle, "the tap to be played");
-        RunFor(2 * FrameTime);
-    }
+    protected void Tap(UIBase screen, string button) => _pointer.Tap(RectTransform.Of(screen.GetSavedComponent<Button>(button)!.GameObject));
 
     /// <summary>The profile's experience as saved on disk.</summary>
     protected long SavedXP()
