@@ -19,6 +19,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     private readonly LightingShader _instancedShader;
     private readonly UiFont _font;
     private readonly CanvasPainter _canvas;
+    private readonly ModelViewPainter _models;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _instancedMaterial;
     private string? _screenshotPath;
@@ -39,7 +40,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _instancedMaterial = LoadMaterialDefault();
         _instancedMaterial.Shader = _instancedShader.Shader;
         _font = new UiFont(Runtime.Resources.ContentRoot);
-        _canvas = new CanvasPainter(_font.Font);
+        _models = new ModelViewPainter(_meshes);
+        _canvas = new CanvasPainter(_font.Font, _models.TextureOf);
         UpdateScreenSize();
     }
 
@@ -65,6 +67,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _queue.Gather(Runtime.Scene);
         var camera = Camera.Main;
         BeginDrawing();
+        _models.Render(_queue.Ui);
         ClearBackground(ToRaylib(camera?.Background ?? Color.Black));
         if (camera != null) Draw3D(camera);
         _canvas.Draw(_queue.Ui);
@@ -176,6 +179,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     public void Dispose()
     {
         _canvas.Dispose();
+        _models.Dispose();
         _font.Dispose();
         _meshes.Dispose();
         _shader.Dispose();

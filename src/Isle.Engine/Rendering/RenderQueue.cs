@@ -7,7 +7,8 @@ namespace Isle.Engine.Rendering;
 
 /// <summary>
 /// What one frame draws, gathered from the scene in hierarchy order: visible meshes with
-/// their world matrices, then the canvases' graphics (later ones on top).
+/// their world matrices, then the canvases' graphics (later ones on top). Meshes under a
+/// <see cref="ModelView"/> belong to the canvas.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -48,7 +49,8 @@ public sealed class RenderQueue
 
     private void Visit(GameObject go)
     {
-        if (!go.ActiveSelf) return;
+        // A model view's meshes are drawn by the canvas, inside the view.
+        if (!go.ActiveSelf || go.GetComponent<ModelView>() != null) return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {

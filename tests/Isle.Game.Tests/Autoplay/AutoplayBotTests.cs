@@ -23,6 +23,8 @@ public sealed class AutoplayBotTests : GameTestBase
         Assert.All(bot.Stages.Take(3), stage => Assert.True(stage.Won, $"stage {stage.StageID} was lost"));
         // The tutorial chapter's box is collected on the stage select before chapter 1 begins.
         Assert.True(PlayerDataCtl.Instance.IsGetChapterBox(0));
+        // Stages 101 and 102 offer the video bonus; the seed has the bot watch one of them.
+        Assert.Contains(bot.Stages, stage => stage.VideoBonus);
         Assert.Matches(@"^stage 1: win in \d+\.\ds game time \(boss fight \d+\.\ds\), 2 drops, \d+ recruits, \d+ skills$", lines[0]);
         Assert.Equal($"autoplay: {bot.Won} won, {bot.Lost} lost of 5", lines[^1]);
     }

@@ -27,7 +27,7 @@ public static class GameUiLayout
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         MainMenuLayout.Build(root.Transform);
         var hud = HudLayout.Build(root.Transform);
-        var report = Stretched("StageUIReporter", root.Transform);
+        var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
         var guide = Stretched("GuideContainer", root.Transform);
         var fly = Stretched("FlyContainer", root.Transform);
@@ -36,7 +36,7 @@ public static class GameUiLayout
         Label(Node(WindowBase.txt_DeviceID, root.Transform, BottomLeftCorner, new Vector2(14, MainMenuLayout.TabBarHeight + 6), new Vector2(700, 34), BottomLeftCorner), "", 22, Color.White.WithAlpha(0.4f), TextAnchor.LowerLeft);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
-        hub.stageUIReporter = report.AddComponent<StageReportStandIn>();
+        hub.stageUIReporter = report.GetComponent<StageUIReporter>();
         hub.GuideContainer = guide.Transform;
         hub.FlyContainer = fly.Transform;
         hub.TipsContainer = tips.Transform;

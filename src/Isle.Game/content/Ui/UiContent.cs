@@ -7,7 +7,8 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// Registers the screens' look with the engine's resources: the grey material, the sprites, and
-/// the templates of the HUD's pieces (block slot, hero-skill button, boss warning, balance meter).
+/// the templates of the HUD's pieces (block slot, hero-skill button, boss warning, balance meter)
+/// and of the report's (reward row, model cube).
 /// Call it once after the engine starts (a fresh engine forgets registrations); hero portraits are
 /// found from the hero and game-item tables when it is called.
 /// </summary>
@@ -22,5 +23,7 @@ public static class UiContent
         resources.RegisterTemplate(StageMainUI.HeroSkillPath, HeroSkillTemplate.Build);
         resources.RegisterTemplate(StageMainUI.WarningPath, WarningTemplate.Build);
         resources.RegisterTemplate(BalanceMeterHolder.BalancePath, BalanceTemplate.Build);
+        resources.RegisterTemplate(StageUIReporter.ItemSlotPath, ReportItemSlotTemplate.Build);
+        resources.RegisterTemplate(UI3DMesh.BlockPath, ReportBlockTemplate.Build);
     }
 }
