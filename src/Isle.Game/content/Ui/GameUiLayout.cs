@@ -2,6 +2,7 @@ using System.Numerics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Content.Ui.Hero;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
 
@@ -9,7 +10,7 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// The game scene's screens on one canvas: the hub (<see cref="WindowBase"/>) with its main
-/// container, the in-stage HUD and the pause window over them. Built inactive and woken at the
+/// container, the in-stage HUD, the pause window and the hero detail window over them. Built inactive and woken at the
 /// end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
 /// </summary>
 public static class GameUiLayout
@@ -26,6 +27,7 @@ public static class GameUiLayout
         var lastStage = BuildMainContainer(root.Transform);
         var hud = HudLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
+        HeroInfoWindowLayout.Build(root.Transform);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         root.AddComponent<StageReportStandIn>().lastStageText = lastStage;
@@ -47,6 +49,7 @@ public static class GameUiLayout
         Pressable(go);
         Picture(Node("Icon", go.Transform, Left, new Vector2(90, 0), new Vector2(80)), UiSpritePaths.Play);
         Label(Node("Caption", go.Transform, Centre, new Vector2(40, 0), new Vector2(260, 110)), "开始", 72, Color.White);
+        HeroHolderLayout.Build(main);
         return Label(Node(StageReportStandIn.txt_LastStage, main.Transform, Centre, new Vector2(0, 80), new Vector2(900, 100)), "", 56, Color.White);
     }
 }
