@@ -56,6 +56,7 @@ public sealed partial class HeroInfoWindow : UIBase
         AddClickListener(btn_GetByFreeBox, GoToShop);
         AddClickListener(btn_HeroInfoAddFragment, () => ShowUI<Engine.Scene.Transform>(con_HeroGetWay));
         AddClickListener(btn_HeroGetWayClose, () => HideUI<Engine.Scene.Transform>(con_HeroGetWay));
+        HideUI<Engine.Scene.Transform>(con_HeroGetWay);
         GameObject.SetActive(false);
     }
 
