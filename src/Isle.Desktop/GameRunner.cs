@@ -14,7 +14,7 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScr
     public int Run()
     {
         var frame = 0;
-        var shotTaken = false;
+        var shotRequested = false;
         while (!backend.CloseRequested && !Runtime.Platform.QuitRequested && (options.Frames is not { } limit || frame < limit) && run is not { IsFinished: true })
         {
             frame++;
@@ -22,11 +22,12 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScr
             var steps = options.Headless ? 1 : _stepper.StepsFor(backend.FrameSeconds);
             for (var i = 0; i < steps; i++) Runtime.Loop.Step(_stepper.Step);
             var isLastFrame = frame == options.Frames || run is { IsFinished: true };
-            if (options.Screenshot != null && isLastFrame) shotTaken = backend.RequestScreenshot(options.Screenshot);
+            if (options.Screenshot != null && isLastFrame) shotRequested = backend.RequestScreenshot(options.Screenshot);
             backend.Render();
         }
         GameBootstrap.Quit();
-        if (shotTaken) Console.WriteLine($"screenshot saved to {options.Screenshot}");
-        return run is { Failed: true } ? 1 : 0;
+        if (shotRequested && backend.ScreenshotSaved) Console.WriteLine($"screenshot saved to {options.Screenshot}");
+        else if (shotRequested) Console.Error.WriteLine($"IsleSiege: the screenshot could not be saved to {options.Screenshot}");
+        return run is { Failed: true } || (shotRequested && !backend.ScreenshotSaved) ? 1 : 0;
     }
 }

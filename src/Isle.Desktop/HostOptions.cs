@@ -16,6 +16,7 @@ public sealed record HostOptions
           --stages N          with --autoplay, play at most N stages
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
           --validate-content  check every table and stage, print the problems, then exit
+          --editor            open the level editor at start (F2 opens it from the main screen); with --autoplay the bot draws, checks and plays a stage in it
           --audio-mix FILE    with --headless, record what the speakers would play into a WAV file
           --help              show this text
         """;
@@ -43,6 +44,9 @@ public sealed record HostOptions
 
     /// <summary>Check the content (tables and stages) without a window, print the result, exit.</summary>
     public bool ValidateContent { get; init; }
+
+    /// <summary>Open the level editor at start-up.</summary>
+    public bool Editor { get; init; }
 
     /// <summary>The WAV file a headless run records its sound mix into.</summary>
     public string? AudioMix { get; init; }
@@ -88,6 +92,9 @@ public sealed record HostOptions
                     if (!TryInt(Value(), out var seconds) || seconds < 1) return Fail($"{arg} needs a whole number of seconds, 1 or more", out error);
                     options = options with { SoakSeconds = seconds };
                     break;
+                case "--editor":
+                    options = options with { Editor = true };
+                    break;
                 case "--validate-content":
                     options = options with { ValidateContent = true };
                     break;
@@ -96,12 +103,14 @@ public sealed record HostOptions
                     break;
                 case "--data-dir":
                     var dir = Value();
-                    if (dir == null) return Fail($"{arg} needs a folder", out error);
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail($"{arg} needs a folder", out error);
+                    if (PathCheck.TooLong(dir) is { } longDir) return Fail($"{arg}: {longDir}", out error);
                     options = options with { DataDir = dir };
                     break;
                 case "--screenshot":
                     var file = Value();
-                    if (file == null) return Fail($"{arg} needs a file name", out error);
+                    if (string.IsNullOrWhiteSpace(file)) return Fail($"{arg} needs a file name", out error);
+                    if (PathCheck.ScreenshotProblem(file) is { } badFile) return Fail($"{arg} {file}: {badFile}", out error);
                     options = options with { Screenshot = file };
                     break;
                 case "--audio-mix":
@@ -131,6 +140,7 @@ public sealed record HostOptions
             }
         }
         if (options.Autoplay && options.SoakSeconds != null) return Fail("--autoplay and --soak both take the pointer; choose one", out error);
+        if (options.Editor && options.SoakSeconds != null) return Fail("--editor and --soak both take the pointer; choose one", out error);
         if (options.Stages != null && !options.Autoplay) return Fail("--stages only counts the bot's stages; add --autoplay", out error);
         if (options.AudioMix != null && !options.Headless) return Fail("--audio-mix records a headless run; add --headless", out error);
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless", out error);

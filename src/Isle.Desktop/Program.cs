@@ -5,7 +5,6 @@ using Isle.Engine.Audio.Raylib;
 using Isle.Engine.Input;
 using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
-using Isle.Engine.Timing;
 using Isle.Game;
 using Isle.Game.Autoplay;
 using Isle.Game.Platform;
@@ -25,13 +24,13 @@ if (options.ShowHelp)
 }
 if (options.SaveSoak is { } soakRounds)
 {
-    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     SaveSoak.Run(soakRounds, Console.Out);
     return 0;
 }
 if (options.ValidateContent)
 {
-    GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false });
+    if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
 }
 if (!options.Headless && !HasDisplay())
@@ -40,12 +39,11 @@ if (!options.Headless && !HasDisplay())
     return 1;
 }
 
-// Headless runs step faster than real time; their wall clock follows the frames so delays stay in
-// step. A seeded run also starts that clock at a fixed moment, so the same seed plays the same.
-var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
-IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
-GameReset.Reset(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null });
+var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = !options.Autoplay && options.SoakSeconds == null };
+// Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
+DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
+if (!StartEngine(settings, headlessClockStart)) return 1;
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
 IAudioDevice audio;
 try
@@ -61,9 +59,18 @@ using var openedAudio = audio;
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
-GameBootstrap.Start();
+var missingTables = GameBootstrap.Start();
+if (missingTables.Count > 0)
+{
+    // The window shows the error screen until it is closed (or the frame budget is spent).
+    Console.Error.WriteLine($"IsleSiege: the game cannot start: missing or unreadable table {string.Join(", ", missingTables)} in {Runtime.DefaultContentRoot}");
+    if (!options.Headless) new GameRunner(backend, options).Run();
+    return 1;
+}
 if (options.Preview == "video") VideoPreview.Begin();
-IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
+if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
+IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
+    : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
 return new GameRunner(backend, options, run).Run();
@@ -73,6 +80,23 @@ static IAudioDevice OpenAudio(HostOptions options)
     var mixer = new AudioMixer(new MixerSettings(), Runtime.SoundRandom);
     if (!options.Headless) return new RaylibAudioDevice(mixer);
     return options.AudioMix is { } file ? new MixingAudioDevice(mixer, new WavMixRecorder(file, mixer.Settings.SampleRate)) : new SilentAudioDevice();
+}
+
+// An unusable data folder is one line and exit 1, never a stack trace.
+static bool StartEngine(EngineSettings settings, DateTime? headlessClockStart = null)
+{
+    try
+    {
+        if (headlessClockStart is { } clockStart) HeadlessStart.World(settings, clockStart);
+        else GameReset.Reset(settings);
+        return true;
+    }
+    catch (Isle.Engine.Platform.DataFolderException e)
+    {
+        var hint = settings.DataPath == null ? "; pass --data-dir DIR to use another folder" : "";
+        Console.Error.WriteLine($"IsleSiege: {e.Message}{hint}");
+        return false;
+    }
 }
 
 static bool HasDisplay() =>

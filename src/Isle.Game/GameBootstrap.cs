@@ -7,7 +7,10 @@ using Isle.Game.Content.Factories;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
+using Isle.Game.Content.Ui.Editor;
+using Isle.Game.Editor;
 using Isle.Game.Content.Units;
+using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Platform;
 using Tessaly;
@@ -22,12 +25,23 @@ public static class GameBootstrap
 {
     public const string Title = "Isle Siege";
 
-    public static void Start()
+    /// <summary>
+    /// Starts the game and returns the required tables that are missing or unreadable (empty when
+    /// none is). With one missing, the game does not start: the window shows which files are wanted.
+    /// </summary>
+    public static List<string> Start()
     {
+        var missing = StartupTables.FindMissing();
+        if (missing.Count > 0)
+        {
+            StartupErrorLayout.Build(missing);
+            return missing;
+        }
         AudioContent.Register();
         Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         IslandContent.Register();
         UiContent.Register();
+        EditorContent.Register();
         UnitContent.Register();
         EffectContent.Register();
         FactoryEffectContent.Register();
@@ -36,7 +50,9 @@ public static class GameBootstrap
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        MapMakerEntry.Install();
         StartServices();
+        return missing;
     }
 
     /// <summary>The outside services, kept for the whole run: ads, analytics, then the publisher's start.</summary>

@@ -9,10 +9,14 @@ internal static class GameProcess
 
     public static (int ExitCode, string Output) Run(params string[] args) => Run(new Dictionary<string, string?>(), args);
 
-    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static (int ExitCode, string Output) Run(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunFrom(AppContext.BaseDirectory, environment, args);
+
+    /// <summary>Runs the game built into <paramref name="folder"/> (a copy with its content changed, for instance).</summary>
+    public static (int ExitCode, string Output) RunFrom(string folder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "IsleSiege.dll"));
+        start.ArgumentList.Add(Path.Combine(folder, "IsleSiege.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         foreach (var (name, value) in environment)
         {

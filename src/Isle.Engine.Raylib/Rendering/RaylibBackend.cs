@@ -53,8 +53,11 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     public bool RequestScreenshot(string path)
     {
         _screenshotPath = path;
+        ScreenshotSaved = false;
         return true;
     }
+
+    public bool ScreenshotSaved { get; private set; }
 
     public void Render()
     {
@@ -128,9 +131,17 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _screenshotPath = null;
         Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (directory != null) Directory.CreateDirectory(directory);
-        if (!ExportImage(image, path)) Runtime.Log.Error($"screenshot {path} could not be written");
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory != null) Directory.CreateDirectory(directory);
+            ScreenshotSaved = ExportImage(image, path);
+            if (!ScreenshotSaved) Runtime.Log.Error($"screenshot {path} could not be written");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Runtime.Log.Error($"screenshot {path} could not be written: {e.Message}");
+        }
         UnloadImage(image);
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Isle.Engine.Platform;
 
 public enum LogLevel
@@ -10,16 +12,27 @@ public enum LogLevel
 /// <summary>
 /// The log console: one line per message, to standard output and to a log file.
 /// Lines are kept in memory too (the last few hundred) so tests and tools can read them.
+/// Logging never throws: a line the file or the console cannot take (a full disk, a closed pipe)
+/// is dropped, the first such loss is reported once on <see cref="ProblemOutput"/>, and every later
+/// line is tried again, so the log resumes when there is room.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     private const int KeptLines = 500;
+    private static readonly UTF8Encoding Utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
     private readonly Queue<string> _recent = new();
     private readonly object _gate = new();
-    private StreamWriter? _file;
+    private FileStream? _file;
+    private bool _lossReported;
 
     /// <summary>Writes to standard output as well as the file.</summary>
     public bool EchoToConsole { get; set; } = true;
+
+    /// <summary>Where echoed lines go; standard output when null.</summary>
+    public TextWriter? ConsoleOutput { get; set; }
+
+    /// <summary>Where trouble with the log itself is reported; standard error when null.</summary>
+    public TextWriter? ProblemOutput { get; set; }
 
     public string? FilePath { get; private set; }
 
@@ -43,17 +56,18 @@ public sealed class GameLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            // Unbuffered: a line that cannot be written is lost on its own and never blocks the next one.
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             lock (_gate)
             {
-                _file?.Dispose();
-                _file = new StreamWriter(stream) { AutoFlush = true };
+                CloseFile();
+                _file = stream;
                 FilePath = path;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"log file {path} could not be opened: {e.Message}");
+            ReportProblem($"log file {path} could not be opened: {e.Message}");
         }
     }
 
@@ -80,17 +94,70 @@ public sealed class GameLog : IDisposable
             }
             _recent.Enqueue(line);
             while (_recent.Count > KeptLines) _recent.Dequeue();
-            _file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}");
+            WriteToFile($"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {line}\n");
         }
-        if (EchoToConsole) Console.WriteLine(line);
+        if (EchoToConsole) Echo(line);
     }
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (_gate) CloseFile();
+    }
+
+    private void WriteToFile(string text)
+    {
+        if (_file == null) return;
+        try
+        {
+            _file.Write(Utf8WithoutBom.GetBytes(text));
+        }
+        catch (IOException e)
+        {
+            ReportLoss($"the log file {FilePath} cannot be written ({e.Message}); lines are dropped until it can");
+        }
+    }
+
+    private void Echo(string line)
+    {
+        try
+        {
+            (ConsoleOutput ?? Console.Out).WriteLine(line);
+        }
+        catch (IOException e)
+        {
+            lock (_gate) ReportLoss($"the console cannot be written ({e.Message}); lines are dropped until it can");
+        }
+    }
+
+    private void ReportLoss(string problem)
+    {
+        if (_lossReported) return;
+        _lossReported = true;
+        ReportProblem(problem);
+    }
+
+    private void ReportProblem(string problem)
+    {
+        try
+        {
+            (ProblemOutput ?? Console.Error).WriteLine(problem);
+        }
+        catch (IOException)
+        {
+            // Nowhere is left to say it: the game goes on without its log.
+        }
+    }
+
+    private void CloseFile()
+    {
+        try
         {
             _file?.Dispose();
-            _file = null;
         }
+        catch (IOException)
+        {
+            // Nothing is buffered, so nothing is lost by a failing close.
+        }
+        _file = null;
     }
 }

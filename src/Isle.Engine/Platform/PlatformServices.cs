@@ -6,10 +6,18 @@ public sealed class PlatformServices
     private const string DeviceIdFile = "device-id";
     private string? _deviceId;
 
+    /// <summary>Makes the data folder when it is missing; throws <see cref="DataFolderException"/> when it cannot be made.</summary>
     public PlatformServices(string persistentDataPath)
     {
-        PersistentDataPath = Path.GetFullPath(persistentDataPath);
-        Directory.CreateDirectory(PersistentDataPath);
+        try
+        {
+            PersistentDataPath = Path.GetFullPath(persistentDataPath);
+            Directory.CreateDirectory(PersistentDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new DataFolderException($"the data folder '{persistentDataPath}' cannot be used: {e.Message.TrimEnd('.')}", e);
+        }
     }
 
     /// <summary>The folder the game's saves and logs live in.</summary>
@@ -27,7 +35,7 @@ public sealed class PlatformServices
     /// <summary>The default data folder: the user's data directory + "IsleSiege".</summary>
     public static string DefaultDataPath()
     {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "IsleSiege");
     }
@@ -46,8 +54,9 @@ public sealed class PlatformServices
                 if (Guid.TryParseExact(stored, "N", out _)) return stored;
             }
             var id = Guid.NewGuid().ToString("N");
-            var temp = file + ".tmp";
-            File.WriteAllText(temp, id);
+            // A fresh temporary name opened only if new, so nothing planted at that name is written through.
+            var temp = $"{file}.{Guid.NewGuid():N}.tmp";
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write)) stream.Write(System.Text.Encoding.ASCII.GetBytes(id));
             File.Move(temp, file, overwrite: true);
             return id;
         }

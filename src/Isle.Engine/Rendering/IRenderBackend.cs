@@ -1,3 +1,5 @@
+using Isle.Engine.Hosting;
+
 namespace Isle.Engine.Rendering;
 
 /// <summary>Draws the live scene: into a window, or nowhere (headless runs).</summary>
@@ -14,6 +16,9 @@ public interface IRenderBackend : IDisposable
 
     /// <summary>Saves the picture of the next rendered frame as a PNG; false when this backend draws nothing.</summary>
     bool RequestScreenshot(string path);
+
+    /// <summary>Whether the last requested picture was written (false until one is).</summary>
+    bool ScreenshotSaved { get; }
 }
 
 /// <summary>A backend that draws nothing; the frame loop runs as fast as it can.</summary>
@@ -21,11 +26,13 @@ public sealed class HeadlessBackend : IRenderBackend
 {
     public bool CloseRequested => false;
 
-    public float FrameSeconds => 1f / 60f;
+    public float FrameSeconds => FixedStep.Length;
 
     public void Render() { }
 
     public bool RequestScreenshot(string path) => false;
+
+    public bool ScreenshotSaved => false;
 
     public void Dispose() { }
 }

@@ -54,13 +54,19 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     /// <param name="lossesBeforeGivingUp">Losses of one stage in a row that end the run.</param>
     public static AutoplayBot Begin(ScriptedInput input, int? stageLimit, TextWriter output, int lossesBeforeGivingUp = LossesBeforeGivingUp)
     {
+        var bot = Create(input, output);
+        bot._stageLimit = stageLimit;
+        bot._lossesBeforeGivingUp = lossesBeforeGivingUp;
+        bot._script.Push(bot.Campaign());
+        return bot;
+    }
+
+    private static AutoplayBot Create(ScriptedInput input, TextWriter output)
+    {
         Runtime.Loop.InputSource = input;
         var bot = new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
         bot._hand = new BotHand(input);
-        bot._stageLimit = stageLimit;
         bot._output = output;
-        bot._lossesBeforeGivingUp = lossesBeforeGivingUp;
-        bot._script.Push(bot.Campaign());
         return bot;
     }
 

@@ -22,6 +22,20 @@ public sealed class PlatformServicesTests : EngineTest
     }
 
     [Fact]
+    public void A_link_planted_at_the_old_temporary_name_of_the_device_id_is_not_written_through()
+    {
+        var folder = Path.Combine(DataPath, "fresh");
+        Directory.CreateDirectory(folder);
+        var outside = Path.Combine(DataPath, "outside.txt");
+        File.CreateSymbolicLink(Path.Combine(folder, "device-id.tmp"), outside);
+
+        var id = new PlatformServices(folder).DeviceId;
+
+        Assert.False(File.Exists(outside));
+        Assert.Equal(id, File.ReadAllText(Path.Combine(folder, "device-id")));
+    }
+
+    [Fact]
     public void Log_lines_go_to_the_log_file_in_the_data_folder()
     {
         Runtime.Log.Warning("the sea is rough");

@@ -79,7 +79,7 @@ public sealed class CampaignFixture
              {"ID":3,"Area":"3","BlockId":1,"PlotList":["1:1"]}]
             """),
         ["Json/hero"] = Rows("""
-            [{"id":1,"HeroName":"Captain","HP":300,"AttackValue":20,"Grow":1.1,"skill1":1,"skill2":2,"itemId":6001,"icon":6002,"Unlock":10,
+            [{"id":1,"HeroName":"Captain","HP":300,"AttackValue":20,"AttackSpeed":1,"Grow":1.1,"skill1":1,"skill2":2,"itemId":6001,"icon":6002,"Unlock":10,
               "showPrefabId":6003,"PrefabName":6004,"notuer":1,"InitialStar":1,"MaxStar":2,"army":1}]
             """),
         ["Json/HeroSkill"] = Rows("""
@@ -113,6 +113,9 @@ public sealed class CampaignFixture
 
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
 
+    /// <summary>The bytes of the font file; the game's own font unless changed, none when null.</summary>
+    public byte[]? FontFile { get; set; } = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Fonts", "IsleSans.ttf"));
+
     /// <summary>The rows of a table, by its resource path ("Json/levelplan").</summary>
     public JsonArray Table(string resourcePath) => _files[resourcePath].AsArray();
 
@@ -134,7 +137,7 @@ public sealed class CampaignFixture
 
     public void RemoveFile(string resourcePath) => _files.Remove(resourcePath);
 
-    /// <summary>Writes every file under <paramref name="contentRoot"/>, with the game's font character list beside them.</summary>
+    /// <summary>Writes every file under <paramref name="contentRoot"/>, with the game's font and its character list beside them.</summary>
     public void Write(string contentRoot)
     {
         var texts = _files.Select(f => (f.Key, f.Value.ToJsonString())).Concat(_texts.Select(t => (t.Key, t.Value)));
@@ -147,6 +150,7 @@ public sealed class CampaignFixture
         var fonts = Path.Combine(contentRoot, "Fonts");
         Directory.CreateDirectory(fonts);
         File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "Fonts", "charset.txt"), Path.Combine(fonts, "charset.txt"), overwrite: true);
+        if (FontFile != null) File.WriteAllBytes(Path.Combine(fonts, "IsleSans.ttf"), FontFile);
     }
 
     /// <summary>A 10 × 10 island grid with land on the given cells.</summary>

@@ -67,6 +67,21 @@ public sealed class ContentValidatorTests : TableTestBase
         ["text the font lacks"] = (c => Map(c)["name"] = "龘 Landing", "Json/mapdata.json: m1 name: \"龘\" of \"龘 Landing\" is not in the font's characters"),
         ["unreadable table"] = (c => c.SetText("Json/hero", "[{\"id\":"), "Json/hero.json: could not be read: "),
         ["missing table"] = (c => c.RemoveFile("Json/shop"), "Json/shop.json: is missing or empty"),
+        ["a syntax error's place"] = (c => c.SetText("Json/hero", "[\n {\"id\": }]"), "Json/hero.json: could not be read: line 2, column 9: "),
+        ["a value of the wrong kind"] = (c => c.SetText("Json/hero", "[\n  {\"id\": 1,\n   \"HP\": \"lots\"}\n]"),
+            "Json/hero.json: 1 HP: could not be read at line 3, column 10: The JSON value could not be converted"),
+        ["stage id given twice"] = (c => c.Table(Plan).Add(Stage(c).DeepClone()), "Json/levelplan.json: 101 id: is the id of 2 records"),
+        ["block id given twice"] = (c => Block(c, 1)["id"] = 2, "Json/blockdata.json: 2 id: is the id of 2 records"),
+        ["chapter id given twice"] = (c => c.Table("Json/chapterdata")[1]!["id"] = 1, "Json/chapterdata.json: 1 id: is the id of 2 records"),
+        ["empty level plan"] = (c => c.Table(Plan).Clear(), "Json/levelplan.json: has no stages"),
+        ["monster that cannot die"] = (c => c.First("Json/monsterdata")["HP"] = 0, "Json/monsterdata.json: 11 HP: is 0; it must be above 0"),
+        ["army that never attacks"] = (c => c.First("Json/Armydata")["AttackSpeed"] = 0, "Json/Armydata.json: 1 AttackSpeed: is 0; it must be above 0"),
+        ["no place in the line-up"] = (c => c.Settings["MaxHeroNum"] = 0, "Json/GameSetting/GameSetting.json: GameSetting MaxHeroNum: is 0; it must be 1 or more"),
+        ["negative delay"] = (c => c.Settings["WarningDelay"] = -1, "Json/GameSetting/GameSetting.json: GameSetting WarningDelay: is -1; it must be 0 or more"),
+        ["more starting soldiers than tiles"] = (c => c.First("Json/BalancingPoint")["PlotList"] = JsonNode.Parse("[\"1:5\"]"),
+            "Json/levelplan.json: 101 BalancingPointID: balance record 1 drops 5 soldiers onto a starting island of 4 tiles"),
+        ["missing font file"] = (c => c.FontFile = null, "Fonts/IsleSans.ttf: cannot be read: "),
+        ["font file that is no font"] = (c => c.FontFile = "not a font"u8.ToArray(), "Fonts/IsleSans.ttf: is not a TrueType or OpenType font"),
     };
 
     public static TheoryData<string> BreakNames => new(Breaks.Keys);

@@ -57,6 +57,18 @@ public sealed class RosterTests : PlayerTestBase
     }
 
     [Fact]
+    public void Stats_and_fighting_capacity_are_cut_down_where_rounding_would_go_up()
+    {
+        WriteResource("Json/hero", """[{"id":8020,"HeroName":"A9","HP":100,"AttackValue":97,"DefenseValue":7,"Grow":0.1,"InitialStar":1,"MaxStar":2}]""");
+        Roster.AcquireHero(8020);
+        Roster.HeroLevelUp(8020);
+
+        var hero = Roster.GetHeroDataItem(8020)!;
+        // 97 × 1.1 = 106.7 and 7 × 1.1 = 7.7; 110 × 2.5 + 106 × 6.5 + 7 × 6.5 = 1009.5.
+        Assert.Equal((2, 110f, 106f, 7f, 1009), (hero.currentLevel, hero.HP, hero.AttackValue, hero.DefenseValue, hero.fightingCapacity));
+    }
+
+    [Fact]
     public void A_hero_not_owned_shows_level_one_and_its_initial_star()
     {
         KnapsackCtl.Instance.ChangeItemNum(Fragment, 4);
@@ -84,8 +96,8 @@ public sealed class RosterTests : PlayerTestBase
     public void The_upgrade_button_offers_the_next_step_and_whether_it_is_affordable(int levelUps, int starUps, long gold, long fragments, HeroLevelUpMode mode)
     {
         Roster.AcquireHero(8010);
-        for (var i = 0; i < levelUps; i++) Roster.HeroLevelUp(8010);
         for (var i = 0; i < starUps; i++) Roster.HeroRisingStar(8010);
+        for (var i = 0; i < levelUps; i++) Roster.HeroLevelUp(8010);
         if (gold > 0) KnapsackCtl.Instance.ChangeGold(gold);
         if (fragments > 0) KnapsackCtl.Instance.ChangeItemNum(Fragment, fragments);
 

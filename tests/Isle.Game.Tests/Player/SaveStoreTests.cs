@@ -76,11 +76,20 @@ public sealed class SaveStoreTests : GameTestBase
         { "PlayerData.json", "null", "holds null" },
         { "PlayerData.json", """{"totalXP":"lots"}""", "does not parse" },
         { "PlayerData.json", """{"stageData":{"first":true}}""", "does not parse" },
-        { "PlayerData.json", """{"totalXP":-40}""", "totalXP is negative" },
+        { "PlayerData.json", """{"stageData":{},"totalXP":-40}""", "totalXP is negative" },
+        { "PlayerData.json", "{}", "missing required properties" },
+        { "PlayerData.json", """{"chapterData":{},"totalXP":30}""", "'stageData'" },
+        { "PlayerData.json", """{"stageData":null,"totalXP":30}""", "stageData is null" },
+        { "PlayerData.json", """{"stageData":{"101":true}}""", "'totalXP'" },
         { "Knapsack.json", """[{"id":50002,"name":"金币","num":-5,"desc":""}]""", "item 50002 has a negative count (-5)" },
         { "Knapsack.json", """[null]""", "entry 0 is null" },
+        { "Knapsack.json", """[{"id":50002}]""", "'num'" },
+        { "Knapsack.json", "{}", "does not parse" },
         { "PlayerHeroData.json", """{"battleHeroIDs":[],"playerHeroItems":[{"heroID":8010,"heroLevel":0,"heroStar":1}]}""", "level 0" },
+        { "PlayerHeroData.json", "{}", "'playerHeroItems'" },
+        { "PlayerHeroData.json", """{"battleHeroIDs":[8010],"playerHeroItems":null}""", "playerHeroItems is null" },
         { "PlayerShopData.json", """{"GetDiamonByAdsNum":-1}""", "GetDiamonByAdsNum is negative" },
+        { "PlayerShopData.json", """{"GetHeroByAdsNum":6}""", "GetHeroByAdsNum is 6, above the 5 a day allows" },
     };
 
     [Theory]
@@ -101,6 +110,27 @@ public sealed class SaveStoreTests : GameTestBase
         Assert.Contains($"{file} is corrupt", line);
         Assert.Contains(reason, line);
         Assert.Contains("continuing from its backup", line);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void The_saves_after_a_damaged_file_never_turn_the_damage_into_the_backup(string file, string damaged, string reason)
+    {
+        var backup = GoodContent(file);
+        _saves.Write(file + ".bak", backup);
+        _saves.Write(file, damaged);
+        var record = Load(file)!;
+        Assert.Contains(reason, Assert.Single(SaveFolder.ErrorLines()));
+
+        Save(file, record);
+        Assert.Equal(backup, _saves.Read(file + ".bak"));
+        Save(file, record);
+
+        Assert.NotEqual(damaged, _saves.Read(file + ".bak"));
+        GameReset_KeepingData();
+        Assert.NotNull(Load(file));
+        Assert.Empty(SaveFolder.ErrorLines());
+        Assert.Equal(damaged, _saves.Read(Assert.Single(_saves.CorruptFiles())));
     }
 
     [Theory]
@@ -134,10 +164,10 @@ public sealed class SaveStoreTests : GameTestBase
     [Fact]
     public void A_missing_file_with_a_good_backup_is_restored_from_it()
     {
-        _saves.Write("PlayerData.json.bak", """{"totalXP":77}""");
+        _saves.Write("PlayerData.json.bak", """{"stageData":{},"totalXP":77}""");
 
         Assert.Equal(77, Store.LoadPlayerData("PlayerData")!.totalXP);
-        Assert.Equal("""{"totalXP":77}""", _saves.Read("PlayerData.json"));
+        Assert.Equal("""{"stageData":{},"totalXP":77}""", _saves.Read("PlayerData.json"));
         Assert.Contains("is missing; continuing from its backup", Assert.Single(SaveFolder.ErrorLines()));
     }
 
@@ -163,9 +193,21 @@ public sealed class SaveStoreTests : GameTestBase
         _ => throw new ArgumentException(file),
     };
 
+    private static void Save(string file, object record)
+    {
+        switch (record)
+        {
+            case PlayerData profile: Store.SavePlayerData(profile, file); break;
+            case List<KnapsackItem> knapsack: PlayerDataTools<List<KnapsackItem>>.Instance.SavePlayerData(knapsack, file); break;
+            case PlayerHeroData roster: PlayerDataTools<PlayerHeroData>.Instance.SavePlayerData(roster, file); break;
+            case PlayerShopData shop: PlayerDataTools<PlayerShopData>.Instance.SavePlayerData(shop, file); break;
+            default: throw new ArgumentException(file);
+        }
+    }
+
     private static string GoodContent(string file) => file switch
     {
-        "PlayerData.json" => """{"totalXP":12}""",
+        "PlayerData.json" => """{"stageData":{"101":true},"totalXP":12}""",
         "Knapsack.json" => """[{"id":50002,"name":"金币","num":5,"desc":""}]""",
         "PlayerHeroData.json" => """{"battleHeroIDs":[8010],"playerHeroItems":[{"heroID":8010,"heroLevel":2,"heroStar":1}]}""",
         "PlayerShopData.json" => """{"GetDiamonByAdsNum":3}""",

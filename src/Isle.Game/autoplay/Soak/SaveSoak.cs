@@ -37,7 +37,7 @@ public static class SaveSoak
         }
     }
 
-    /// <summary>Acquires the table's heroes one by one and levels them up; with no hero table it saves the roster as it is.</summary>
+    /// <summary>Acquires the table's heroes one by one and levels them up; at a level cap, or with no hero table, it saves the roster as it is.</summary>
     private static void ChangeRoster(PlayerHeroDataCtl roster, IReadOnlyList<HeroDataItem> heroes, int round)
     {
         if (heroes.Count == 0)
@@ -47,6 +47,6 @@ public static class SaveSoak
         }
         var hero = heroes[round % heroes.Count].id;
         if (!roster.IsHaveHero(hero)) roster.AcquireHero(hero);
-        else roster.HeroLevelUp(hero);
+        else if (!roster.HeroLevelUp(hero)) roster.SavePlayerHeroData();
     }
 }

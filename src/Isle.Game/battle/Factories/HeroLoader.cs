@@ -4,7 +4,6 @@ using Isle.Engine.Scene;
 using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Player;
-using Isle.Game.Ui;
 using Tessaly;
 
 namespace Isle.Game.Battle;

@@ -28,6 +28,7 @@ public static class GameUiLayout
         var hud = HudLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
         HeroInfoWindowLayout.Build(root.Transform);
+        SaveFailureBannerLayout.Build(root.Transform);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         root.AddComponent<StageReportStandIn>().lastStageText = lastStage;

@@ -5,17 +5,26 @@ namespace Tessaly;
 
 /// <summary>
 /// Whole text files in the file system, as UTF-8 (a leading byte-order mark is accepted on reading).
-/// Writing never leaves a half-written file behind: the text goes to a temporary file in the same
-/// folder, is flushed to disk and only then renamed over the old file, so a kill or a full disk
-/// mid-write keeps the previous content.
+/// Writing never leaves a half-written file behind: the text goes to a new temporary file of its own
+/// in the same folder, is flushed to disk and only then renamed over the old file, so a kill or a
+/// full disk mid-write keeps the previous content.
 /// </summary>
 public sealed class IOTools : SingletonBase<IOTools>
 {
     private static readonly UTF8Encoding Utf8WithoutBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>Opens the temporary file a write goes to; replaced by tests to make writes fail.</summary>
+    /// <summary>
+    /// Opens the temporary file a write goes to, which must not exist yet: whatever already has that
+    /// name (a file, a link to somewhere else) is never written through. Replaced by tests to make writes fail.
+    /// </summary>
     internal Func<string, Stream> OpenTemporaryFile { get; set; } =
-        path => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+
+    /// <summary>Renames the written temporary file over the target; replaced by tests to stop the game at that moment.</summary>
+    internal Action<string, string> MoveIntoPlace { get; set; } = (temporary, target) => File.Move(temporary, target, overwrite: true);
+
+    /// <summary>The first write of this run that failed (its folder and why); null while every write has succeeded.</summary>
+    public WriteFailure? FirstWriteFailure { get; private set; }
 
     /// <summary>
     /// The whole file as text, or "" when there is no such file. A file that exists but cannot be
@@ -30,7 +39,8 @@ public sealed class IOTools : SingletonBase<IOTools>
     public bool WriteFile(string dirPath, string fileName, string text)
     {
         var target = Path.Combine(dirPath, fileName);
-        var temporary = target + ".tmp";
+        // A fresh name for every write, so nothing left or planted beside the save is in the way.
+        var temporary = $"{target}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(dirPath);
@@ -40,12 +50,13 @@ public sealed class IOTools : SingletonBase<IOTools>
                 if (stream is FileStream file) file.Flush(flushToDisk: true);
                 else stream.Flush();
             }
-            File.Move(temporary, target, overwrite: true);
+            MoveIntoPlace(temporary, target);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Runtime.Log.Error($"{target} could not be written, its previous content is kept: {e.Message}");
+            FirstWriteFailure ??= new WriteFailure(dirPath, e.Message);
             DeleteQuietly(temporary);
             return false;
         }
@@ -65,3 +76,6 @@ public sealed class IOTools : SingletonBase<IOTools>
         }
     }
 }
+
+/// <summary>A file write that failed: the folder it was for and the system's reason.</summary>
+public sealed record WriteFailure(string Folder, string Reason);

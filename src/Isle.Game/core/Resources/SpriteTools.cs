@@ -36,17 +36,17 @@ public sealed class SpriteTools : SingletonBase<SpriteTools>
     public Sprite? GetHeroSlotBorderByAuality(int quality) =>
         quality >= 1 && quality <= HeroSlotBorderPaths.Count ? Load(HeroSlotBorderPaths[quality - 1]) : null;
 
-    /// <summary>The sprite of a hero's portrait; null for a hero not in the table.</summary>
-    public Sprite? GetHeroIconSprite(int heroID) =>
-        HeroDataTools.Instance.GetHeroDataItem(heroID) is { } hero ? GetSpriteByGameItemID(hero.icon) : null;
-
-    /// <summary>The sprite of a hero's fragment item; null for a hero not in the table.</summary>
-    public Sprite? GetHeroFragmentIconSprite(int heroID) =>
-        HeroDataTools.Instance.GetHeroDataItem(heroID) is { } hero ? GetSpriteByGameItemID(hero.itemId) : null;
-
     /// <summary>The sprite at the resource path of a game item; null for an id not in the catalogue.</summary>
     public Sprite? GetSpriteByGameItemID(int gameItemID) =>
         GameItemTools.Instance.GetGameItemByID(gameItemID) is { } item ? Load(item.prefabPath) : null;
+
+    /// <summary>The portrait of a hero, the game item its record names as its icon; null for a hero not in the table.</summary>
+    public Sprite? GetHeroIconSprite(int heroID) =>
+        HeroDataTools.Instance.GetHeroDataItem(heroID) is { } hero ? GetSpriteByGameItemID(hero.icon) : null;
+
+    /// <summary>The icon of a hero's fragments, the game item its record names as its fragment; null for a hero not in the table.</summary>
+    public Sprite? GetHeroFragmentIconSprite(int heroID) =>
+        HeroDataTools.Instance.GetHeroDataItem(heroID) is { } hero ? GetSpriteByGameItemID(hero.itemId) : null;
 
     /// <summary>The opened picture of a treasure box; null for a box not in the table.</summary>
     public Sprite? GetBoxOpenSprite(int treasureItemID) =>

@@ -9,7 +9,15 @@ public sealed class GameSettingTools : SingletonBase<GameSettingTools>
 
     private GameSetting _setting = new();
 
-    protected override void Init() => _setting = JsonTables.LoadResource(TablePath, new GameSetting());
+    /// <summary>Whether the settings file was there and readable.</summary>
+    public bool IsLoaded { get; private set; }
+
+    protected override void Init()
+    {
+        var loaded = JsonTables.LoadResource<GameSetting?>(TablePath, null);
+        IsLoaded = loaded != null;
+        _setting = loaded ?? new GameSetting();
+    }
 
     public float ShowReportWindowDelay => _setting.ShowReportWindowDelay;
 

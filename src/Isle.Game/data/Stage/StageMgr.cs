@@ -44,8 +44,10 @@ public sealed class StageMgr : SingletonBase<StageMgr>
         return null;
     }
 
+    /// <summary>The stage's map (a stage tried out in the level editor's place, while it is tried); null when there is no stage.</summary>
     public StageMapDataItem? GetStageMap(int stageID) =>
-        GetLevelplanItem(stageID) is { } stage ? StageMapDataTools.Instance.GetStageDataByID(stage.MapDataId) : null;
+        TrialStage.Instance.MapOf(stageID)
+        ?? (GetLevelplanItem(stageID) is { } stage ? StageMapDataTools.Instance.GetStageDataByID(stage.MapDataId) : null);
 
     /// <summary>
     /// The block records of the stage's map, one per id of its block list, in order; an entry is

@@ -2,7 +2,7 @@ namespace Isle.Game.Data;
 
 /// <summary>
 /// Checks the game's content as the table services load it from the engine's content folder:
-/// every table reads, every id a record names exists, every stage is a solvable puzzle with bosses,
+/// every table reads, ids are unique, every id a record names exists, stats and settings are in range, every stage is a solvable puzzle with bosses,
 /// guards and rewards, every box can be opened, every tile quarter has its pieces, the campaign
 /// ends on a chapter still to come, and the font has every character the tables use.
 /// </summary>
@@ -12,9 +12,11 @@ public static class ContentValidator
     {
         var problems = new ProblemList();
         TableLoadCheck.Run(problems);
+        new DuplicateIdCheck(problems).Run();
         new StageCheck(problems).Run();
         var solutions = new StageLayoutCheck(problems).Run();
         new UnitCheck(problems).Run();
+        new StatRangeCheck(problems).Run();
         new HeroCheck(problems).Run();
         new ChapterCheck(problems).Run();
         new TreasureCheck(problems).Run();

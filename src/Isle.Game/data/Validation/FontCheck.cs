@@ -6,17 +6,22 @@ using Tessaly;
 namespace Isle.Game.Data;
 
 /// <summary>
-/// The bundled font holds only the characters the game uses (listed in "Fonts/charset.txt"): every
-/// character of every text in the tables must be among them, or the player sees empty boxes.
+/// The bundled font is there and holds only the characters the game uses (listed in "Fonts/charset.txt"):
+/// every character of every text in the tables must be among them, or the player sees empty boxes.
 /// </summary>
 internal sealed class FontCheck(ProblemList problems)
 {
     private const string CharsetPath = "Fonts/charset";
     private const string CharsetFile = CharsetPath + ".txt";
     private const string TableFolder = "Json";
+    private const string FontFile = "Fonts/IsleSans.ttf";
+
+    /// <summary>The first four bytes of a TrueType ("\0\x01\0\0", "true") or OpenType ("OTTO") font.</summary>
+    private static readonly byte[][] FontSignatures = [[0, 1, 0, 0], "true"u8.ToArray(), "OTTO"u8.ToArray()];
 
     public void Run()
     {
+        CheckFontFile();
         var charsetText = ResourceLoadTools.Instance.ReadResourceFile(CharsetPath);
         if (charsetText.Length == 0)
         {
@@ -29,6 +34,26 @@ internal sealed class FontCheck(ProblemList problems)
         if (!Directory.Exists(folder)) return;
         foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             CheckFile(Path.GetRelativePath(root, file).Replace('\\', '/'), file, charset);
+    }
+
+    /// <summary>The font file is there and is a TrueType or OpenType font (else the window shows "?" for every Chinese text).</summary>
+    private void CheckFontFile()
+    {
+        var file = Path.Combine(Runtime.Resources.ContentRoot, FontFile);
+        byte[] head;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            head = new byte[4];
+            if (stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) head = [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(new ContentProblem(FontFile, "", "", $"cannot be read: {e.Message}"));
+            return;
+        }
+        if (!FontSignatures.Any(signature => head.AsSpan().SequenceEqual(signature)))
+            problems.Add(new ContentProblem(FontFile, "", "", "is not a TrueType or OpenType font"));
     }
 
     private void CheckFile(string name, string file, HashSet<Rune> charset)

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Isle.Game.Data;
 
 /// <summary>
-/// Every stage names a map, a chapter, a picture piece, a balance point with all three areas, a
-/// boss island with its looks, bosses and guards that exist, armies that exist, and pays
+/// Every stage names a map, a chapter, a picture piece, a balance point with all three areas whose
+/// soldiers fit on the starting island, a boss island with its looks, bosses and guards that exist, armies that exist, and pays
 /// experience, gold and a reward box.
 /// </summary>
 internal sealed class StageCheck(ProblemList problems)
@@ -64,6 +64,16 @@ internal sealed class StageCheck(ProblemList problems)
         if (missing.Count > 0)
             problems.Add(StageFile, stage.id, "BalancingPointID",
                 $"balance point {stage.BalancingPointID} has no {string.Join(", ", missing)} record in {ProblemList.FileOf(BalanceDatas.TablePath)}");
+        if (StageMapDataTools.Instance.GetStageDataByID(stage.MapDataId) is not { } map) return;
+        // Each soldier that parachutes in stands on a tile of its own.
+        var tiles = StageLayoutCheck.LandCount(map.initBlock);
+        foreach (var record in records)
+        {
+            var soldiers = BalanceDatas.ParseSoldiers(record, _ => { }).Sum(piece => Math.Max(0, piece[1]));
+            if (soldiers > tiles)
+                problems.Add(StageFile, stage.id, "BalancingPointID",
+                    $"balance record {record.ID} drops {soldiers} soldiers onto a starting island of {tiles} tiles; a tile holds one");
+        }
     }
 
     private void CheckMonsters(LevelplanItem stage, string field, List<int[]> groups, string whenNone)

@@ -56,7 +56,10 @@ internal static class TableLoadCheck
         }
         catch (JsonException e)
         {
-            problems.AddForFile(path, $"could not be read: {e.Message}");
+            var message = JsonErrorPlace.MessageOf(e);
+            if (JsonErrorPlace.Find(text, e) is not { } place) problems.AddForFile(path, $"could not be read: {message}");
+            else if (place.RecordId == null && place.Field == null) problems.AddForFile(path, $"could not be read: {place}: {message}");
+            else problems.Add(path, place.RecordId ?? "", place.Field ?? "", $"could not be read at {place}: {message}");
             return null;
         }
     }

@@ -19,7 +19,8 @@ public sealed class PlayerHeroDataCtl : SingletonBase<PlayerHeroDataCtl>
     {
         var saved = PlayerDataTools<PlayerHeroData>.Instance.LoadPlayerData(PlayerHeroDataName) ?? new PlayerHeroData();
         saved.battleHeroIDs ??= new();
-        saved.playerHeroItems ??= new();
+        foreach (var line in RosterMend.Mend(saved, GameSettingTools.Instance.MaxHeroNum))
+            Runtime.Log.Warning($"save file {PlayerHeroDataName}.json: {line}");
         playerHeroData = saved;
         SavePlayerHeroData();
     }
@@ -43,7 +44,13 @@ public sealed class PlayerHeroDataCtl : SingletonBase<PlayerHeroDataCtl>
             Runtime.Log.Error($"hero {heroID} is not in the hero table and cannot be acquired");
             return;
         }
-        playerHeroData.playerHeroItems.Add(new PlayerHeroItem { heroID = heroID, heroLevel = 1, heroStar = hero.InitialStar });
+        var joining = new PlayerHeroItem { heroID = heroID, heroLevel = 1, heroStar = hero.InitialStar };
+        if (HeroRanges.FindProblem(joining) is { } problem)
+        {
+            Runtime.Log.Error($"hero {heroID} cannot be acquired: {problem}");
+            return;
+        }
+        playerHeroData.playerHeroItems.Add(joining);
         if (playerHeroData.battleHeroIDs.Count < GameSettingTools.Instance.MaxHeroNum) playerHeroData.battleHeroIDs.Add(heroID);
         SavePlayerHeroData();
     }
@@ -56,17 +63,24 @@ public sealed class PlayerHeroDataCtl : SingletonBase<PlayerHeroDataCtl>
         SavePlayerHeroData();
     }
 
-    public void HeroLevelUp(int heroID) => ChangeOwned(heroID, hero => hero.heroLevel++);
+    /// <summary>One level up; refused (false) when the hero is not owned or its star allows no higher level.</summary>
+    public bool HeroLevelUp(int heroID) => ChangeOwned(heroID, hero => hero.heroLevel++);
 
-    public void HeroRisingStar(int heroID) => ChangeOwned(heroID, hero => hero.heroStar++);
+    /// <summary>One star up; refused (false) when the hero is not owned or is at the highest star the tables have.</summary>
+    public bool HeroRisingStar(int heroID) => ChangeOwned(heroID, hero => hero.heroStar++);
 
     /// <summary>The owned hero's level; 0 when not owned.</summary>
     public int GetHeroLevel(int heroID) => Owned(heroID)?.heroLevel ?? 0;
 
-    /// <summary>Puts the hero into battle; with the line-up full, it takes the last place.</summary>
+    /// <summary>Puts an owned hero into battle; with the line-up full, it takes the last place. A hero already in it keeps its place.</summary>
     public void SetBattleHeroDataItem(int heroID)
     {
         var maxHeroNum = GameSettingTools.Instance.MaxHeroNum;
+        if (!IsHaveHero(heroID) || maxHeroNum < 1 || playerHeroData.battleHeroIDs.Contains(heroID))
+        {
+            Runtime.Log.Warning($"hero {heroID} cannot join the line-up of {maxHeroNum}: {(IsHaveHero(heroID) ? "it is in it already or there is no place" : "it is not owned")}");
+            return;
+        }
         if (playerHeroData.battleHeroIDs.Count >= maxHeroNum) playerHeroData.battleHeroIDs.RemoveAt(maxHeroNum - 1);
         playerHeroData.battleHeroIDs.Add(heroID);
         SavePlayerHeroData();
@@ -102,15 +116,24 @@ public sealed class PlayerHeroDataCtl : SingletonBase<PlayerHeroDataCtl>
 
     private PlayerHeroItem? Owned(int heroID) => playerHeroData.playerHeroItems.Find(hero => hero.heroID == heroID);
 
-    private void ChangeOwned(int heroID, Action<PlayerHeroItem> change)
+    /// <summary>Changes the owned hero when the result stays within the hero tables; false, with a log line, when it would not.</summary>
+    private bool ChangeOwned(int heroID, Action<PlayerHeroItem> change)
     {
         if (Owned(heroID) is not { } owned)
         {
             Runtime.Log.Info("尚未获得英雄");
-            return;
+            return false;
         }
-        change(owned);
+        var changed = new PlayerHeroItem { heroID = heroID, heroLevel = owned.heroLevel, heroStar = owned.heroStar };
+        change(changed);
+        if (HeroRanges.FindProblem(changed) is { } problem)
+        {
+            Runtime.Log.Warning($"hero {heroID} is not changed: {problem}");
+            return false;
+        }
+        (owned.heroLevel, owned.heroStar) = (changed.heroLevel, changed.heroStar);
         SavePlayerHeroData();
+        return true;
     }
 
     /// <summary>The views of those heroes the table knows, in the given order.</summary>

@@ -1,6 +1,6 @@
 namespace Isle.Game.Player;
 
-/// <summary>An owned hero: which one, its level (from 1) and its star.</summary>
+/// <summary>An owned hero: which one, its level (from 1) and its star, within the hero tables.</summary>
 public sealed class PlayerHeroItem : ISaveRecord
 {
     public int heroID;
@@ -9,8 +9,5 @@ public sealed class PlayerHeroItem : ISaveRecord
 
     public int heroStar;
 
-    public string? FindUnusableValue() =>
-        heroLevel < 1 ? $"hero {heroID} has level {heroLevel}, below 1"
-        : heroStar < 0 ? $"hero {heroID} has a negative star ({heroStar})"
-        : null;
+    public string? FindUnusableValue() => HeroRanges.FindProblem(this);
 }

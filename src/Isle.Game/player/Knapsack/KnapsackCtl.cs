@@ -1,3 +1,4 @@
+using Isle.Engine;
 using Isle.Game.Data;
 using Tessaly;
 
@@ -25,7 +26,8 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
     /// <summary>
     /// Adds <paramref name="changeNum"/> (negative to spend) to the item's count. Refused, with no change
     /// and no event, when the count would go below zero, or when the player has none of the item and
-    /// the change does not add any. A first gain makes an entry named after the game item.
+    /// the change does not add any. A first gain makes an entry named after the game item. A count
+    /// stops at the largest 64-bit count instead of wrapping round.
     /// </summary>
     public bool ChangeItemNum(int itemID, long changeNum)
     {
@@ -33,13 +35,32 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
         if (entry == null)
         {
             if (changeNum <= 0) return false;
-            var item = GameItemTools.Instance.GetGameItemByID(itemID);
-            knapsackItems.Add(new KnapsackItem { id = itemID, name = item?.name, num = changeNum, desc = item?.desc });
+            NewEntry(itemID, changeNum);
         }
         else
         {
-            if (entry.num + changeNum < 0) return false;
-            entry.num += changeNum;
+            var total = Saturating.Add(entry.num, changeNum);
+            if (total < 0) return false;
+            entry.num = total;
+        }
+        SaveUserknapsack();
+        EventCenter.Instance.EventTrigger(EventKey.GoldOrDiamondChange);
+        EventCenter.Instance.EventTrigger(EventKey.PackageItemChange);
+        return true;
+    }
+
+    /// <summary>
+    /// Pays a stage settlement's items in one save, marking each entry with its number; false, with
+    /// no change, when the knapsack already holds that settlement (it was paid before a restart).
+    /// </summary>
+    public bool ApplySettlement(PendingSettlement settlement)
+    {
+        if (settlement.items.Any(item => Find(item.id)?.settlement >= settlement.number)) return false;
+        foreach (var item in settlement.items)
+        {
+            var entry = Find(item.id) ?? NewEntry(item.id, 0);
+            entry.num = Saturating.Add(entry.num, item.num);
+            entry.settlement = settlement.number;
         }
         SaveUserknapsack();
         EventCenter.Instance.EventTrigger(EventKey.GoldOrDiamondChange);
@@ -56,6 +77,7 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
         var saved = PlayerDataTools<List<KnapsackItem>>.Instance.LoadPlayerData(KnapsackName);
         if (saved != null)
         {
+            foreach (var line in KnapsackMend.MergeDuplicates(saved)) Runtime.Log.Warning($"save file {KnapsackName}.json: {line}");
             knapsackItems = saved;
             return;
         }
@@ -72,6 +94,14 @@ public sealed class KnapsackCtl : SingletonBase<KnapsackCtl>
         if (!ChangeItemNum(itemID, num)) return false;
         EventCenter.Instance.EventTrigger(EventKey.GoldOrDiamondChange);
         return true;
+    }
+
+    private KnapsackItem NewEntry(int itemID, long num)
+    {
+        var item = GameItemTools.Instance.GetGameItemByID(itemID);
+        var entry = new KnapsackItem { id = itemID, name = item?.name, num = num, desc = item?.desc };
+        knapsackItems.Add(entry);
+        return entry;
     }
 
     private KnapsackItem? Find(int itemID) => knapsackItems.Find(entry => entry.id == itemID);

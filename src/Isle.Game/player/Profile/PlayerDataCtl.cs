@@ -1,3 +1,4 @@
+using Isle.Engine;
 using Isle.Game.Data;
 using Tessaly;
 
@@ -25,12 +26,13 @@ public sealed class PlayerDataCtl : SingletonBase<PlayerDataCtl>
             SavePlayerData();
             return;
         }
-        // An older file may lack a map: it starts empty (the file changes with the next save).
+        // An older file may lack a map other than the passed stages: it starts empty (the file changes with the next save).
         saved.chapterData ??= new();
-        saved.stageData ??= new();
         saved.passGuides ??= new();
         saved.getChapterBox ??= new();
+        foreach (var line in ProfileMend.Mend(saved)) Runtime.Log.Warning($"save file {PlayerDataName}.json: {line}");
         playerData = saved;
+        FinishSettlement();
     }
 
     public void SavePlayerData() => PlayerDataTools<PlayerData>.Instance.SavePlayerData(playerData, PlayerDataName);
@@ -38,9 +40,31 @@ public sealed class PlayerDataCtl : SingletonBase<PlayerDataCtl>
     /// <summary>Marks the stage won, and its chapter too when it is the chapter's last stage.</summary>
     public void PassStage(int stageID)
     {
-        if (StageMgr.Instance.IsPassChapter(stageID)) playerData.chapterData[StageMgr.Instance.GetChapterIDByStageID(stageID)] = true;
-        playerData.stageData[stageID] = true;
+        MarkPassed(stageID);
         SavePlayerData();
+    }
+
+    /// <summary>
+    /// Settles a won stage exactly once, whatever moment the game is stopped at: one save of the
+    /// profile marks the stage passed, credits the experience and notes the reward items as a
+    /// numbered settlement; the knapsack then pays them and marks its entries with that number; the
+    /// note is cleared last. A start that finds the note pays what the knapsack does not yet hold.
+    /// </summary>
+    public void SettleStageWin(int stageID, ReportReward reward)
+    {
+        FinishSettlement();
+        MarkPassed(stageID);
+        playerData.totalXP = Math.Max(0, Saturating.Add(playerData.totalXP, reward.xp));
+        playerData.lastSettlement = Saturating.Add(playerData.lastSettlement, 1);
+        playerData.pendingSettlement = new PendingSettlement
+        {
+            number = playerData.lastSettlement,
+            stageID = stageID,
+            items = reward.rewardItems.Where(item => item.gameItem != null && item.num > 0)
+                .Select(item => new SettlementItem { id = item.gameItem!.id, num = item.num }).ToList(),
+        };
+        SavePlayerData();
+        FinishSettlement();
     }
 
     public bool IsPassStage(int stageID) => playerData.stageData.GetValueOrDefault(stageID);
@@ -64,9 +88,10 @@ public sealed class PlayerDataCtl : SingletonBase<PlayerDataCtl>
 
     public bool IsGetChapterBox(int chapterID) => playerData.getChapterBox.GetValueOrDefault(chapterID);
 
+    /// <summary>Adds experience (negative to take some); the total stays between 0 and the largest 64-bit count.</summary>
     public void ChangePlayerXP(long changeValue)
     {
-        playerData.totalXP += changeValue;
+        playerData.totalXP = Math.Max(0, Saturating.Add(playerData.totalXP, changeValue));
         SavePlayerData();
     }
 
@@ -143,6 +168,21 @@ public sealed class PlayerDataCtl : SingletonBase<PlayerDataCtl>
     }
 
     protected override void Init() => LoadPlayerData();
+
+    private void MarkPassed(int stageID)
+    {
+        if (StageMgr.Instance.IsPassChapter(stageID)) playerData.chapterData[StageMgr.Instance.GetChapterIDByStageID(stageID)] = true;
+        playerData.stageData[stageID] = true;
+    }
+
+    /// <summary>Pays the noted settlement into the knapsack unless it holds it already, then clears the note.</summary>
+    private void FinishSettlement()
+    {
+        if (playerData.pendingSettlement is not { } pending) return;
+        if (!KnapsackCtl.Instance.ApplySettlement(pending)) Runtime.Log.Info($"the reward of stage {pending.stageID} (settlement {pending.number}) is already in the knapsack");
+        playerData.pendingSettlement = null;
+        SavePlayerData();
+    }
 
     private static List<int> Passed(Dictionary<int, bool> map) => map.Where(entry => entry.Value).Select(entry => entry.Key).ToList();
 }

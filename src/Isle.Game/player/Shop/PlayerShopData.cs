@@ -25,8 +25,12 @@ public sealed class PlayerShopData : ISaveRecord
     public DateTime NextFreeDiamondBoxTime;
 
     public string? FindUnusableValue() =>
-        GetDiamonByAdsNum < 0 ? $"GetDiamonByAdsNum is negative ({GetDiamonByAdsNum})"
-        : GetHeroByAdsNum < 0 ? $"GetHeroByAdsNum is negative ({GetHeroByAdsNum})"
-        : GetDiamonBoxNum < 0 ? $"GetDiamonBoxNum is negative ({GetDiamonBoxNum})"
+        OutsideDailyGrants(nameof(GetDiamonByAdsNum), GetDiamonByAdsNum)
+        ?? OutsideDailyGrants(nameof(GetHeroByAdsNum), GetHeroByAdsNum)
+        ?? (GetDiamonBoxNum < 0 ? $"GetDiamonBoxNum is negative ({GetDiamonBoxNum})" : null);
+
+    private static string? OutsideDailyGrants(string name, int count) =>
+        count < 0 ? $"{name} is negative ({count})"
+        : count > PlayerShopDataCtl.DailyAdsGrants ? $"{name} is {count}, above the {PlayerShopDataCtl.DailyAdsGrants} a day allows"
         : null;
 }

@@ -46,23 +46,29 @@ public sealed class PlayerShopDataCtl : SingletonBase<PlayerShopDataCtl>
     /// <summary>As <see cref="GetDiamonByAdsCdTime"/>, for the free diamond box.</summary>
     public double GetFreeDiamondBoxCdTime() => SecondsSince(playerShopData.NextFreeDiamondBoxTime);
 
-    public void GetDiamonByAds()
+    /// <summary>Counts one video diamond grant and starts its cool-down; refused (false) when none is left today.</summary>
+    public bool GetDiamonByAds()
     {
+        if (playerShopData.GetDiamonByAdsNum <= 0) return false;
         playerShopData.GetDiamonByAdsNum--;
         playerShopData.GetDiamonByAdsNextTime = Now + AdsCoolDown;
         SavePlayerShopData();
+        return true;
     }
 
-    public void GetAdsBox()
+    /// <summary>Counts one ad box and starts its cool-down; refused (false) when none is left today.</summary>
+    public bool GetAdsBox()
     {
+        if (playerShopData.GetHeroByAdsNum <= 0) return false;
         playerShopData.GetHeroByAdsNum--;
         playerShopData.GetHeroByAdsNextTime = Now + AdsCoolDown;
         SavePlayerShopData();
+        return true;
     }
 
     public void GetClassicBox()
     {
-        playerShopData.GetDiamonBoxNum++;
+        playerShopData.GetDiamonBoxNum = Saturating.Increment(playerShopData.GetDiamonBoxNum);
         SavePlayerShopData();
     }
 

@@ -26,14 +26,28 @@ public sealed class PlayerDataTools<T> : SingletonBase<PlayerDataTools<T>> where
 
     /// <summary>
     /// Writes <paramref name="source"/> under <paramref name="fileName"/>, keeping the file's previous
-    /// good content as its backup. A failed write is logged and leaves the old file in place.
+    /// good content as its backup. A failed write is logged and leaves the old file in place; a record
+    /// the loader would refuse is never written.
     /// </summary>
     public void SavePlayerData(T source, string fileName)
     {
         var name = SaveFileName.WithExtension(fileName);
+        if (SaveRecordCheck.FindUnusableValue(source) is { } problem)
+        {
+            Runtime.Log.Error($"save file {name} is not written: the game's state is unusable ({problem}); the file keeps its last good content");
+            return;
+        }
         var text = JsonTables.ToJson(source);
         KeepBackup(name);
-        if (IOTools.Instance.WriteFile(filePath, name, text)) _goodText[name] = text;
+        if (!IOTools.Instance.WriteFile(filePath, name, text)) return;
+        // Only content read back as good may later become the backup.
+        var written = SaveFileContent<T>.Read(PathOf(name));
+        if (written.IsGood && written.Text == text) _goodText[name] = text;
+        else
+        {
+            _goodText.Remove(name);
+            Runtime.Log.Error($"save file {name} does not read back as written ({written.Damage ?? "other content"})");
+        }
     }
 
     /// <summary>

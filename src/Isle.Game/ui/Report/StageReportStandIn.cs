@@ -32,7 +32,8 @@ public sealed class StageReportStandIn : Behaviour
 
     private void Event_StageOver(ReportType report)
     {
-        if (_settling is { IsRunning: true }) return;
+        // A stage tried out in the level editor pays nothing and passes nothing; the editor takes it back.
+        if (_settling is { IsRunning: true } || TrialStage.Instance.IsActive) return;
         _settling = Runtime.Routines.Start(Settle(report, GameCtl.Instance.currentStageID), this);
     }
 
@@ -48,13 +49,6 @@ public sealed class StageReportStandIn : Behaviour
         AudioMgr.Instance.PlayBGM(BGM.BGM_main);
     }
 
-    /// <summary>The stage's gold and box into the knapsack, its experience into the profile, the stage passed.</summary>
-    private static void PayWin(int stageID)
-    {
-        var reward = StageMgr.Instance.GetReportReward(stageID);
-        foreach (var item in reward.rewardItems)
-            if (item.gameItem != null) KnapsackCtl.Instance.ChangeItemNum(item.gameItem.id, item.num);
-        PlayerDataCtl.Instance.ChangePlayerXP(reward.xp);
-        PlayerDataCtl.Instance.PassStage(stageID);
-    }
+    /// <summary>The stage's gold and box into the knapsack, its experience into the profile, the stage passed: once.</summary>
+    private static void PayWin(int stageID) => PlayerDataCtl.Instance.SettleStageWin(stageID, StageMgr.Instance.GetReportReward(stageID));
 }

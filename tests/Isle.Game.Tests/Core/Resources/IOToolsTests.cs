@@ -56,6 +56,40 @@ public sealed class IOToolsTests : GameTestBase
         Assert.Contains(Runtime.Log.RecentLines, line => line.Contains("Knapsack.json could not be written"));
     }
 
+    public static TheoryData<string> PlantedTemporaries => new() { "link to a file outside", "link to nowhere outside", "folder", "file" };
+
+    [Theory]
+    [MemberData(nameof(PlantedTemporaries))]
+    public void Whatever_sits_at_the_old_temporary_name_is_neither_written_through_nor_in_the_way(string planted)
+    {
+        Directory.CreateDirectory(SaveFolder);
+        var temporary = Path.Combine(SaveFolder, "PlayerData.json.tmp");
+        var outside = Path.Combine(DataPath, "outside.txt");
+        switch (planted)
+        {
+            case "link to a file outside":
+                File.WriteAllText(outside, "theirs");
+                File.CreateSymbolicLink(temporary, outside);
+                break;
+            case "link to nowhere outside":
+                File.CreateSymbolicLink(temporary, outside);
+                break;
+            case "folder":
+                Directory.CreateDirectory(temporary);
+                break;
+            default:
+                File.WriteAllText(temporary, "stale");
+                break;
+        }
+
+        Assert.True(Tools.WriteFile(SaveFolder, "PlayerData.json", "{\"totalXP\":5}"));
+        Assert.True(Tools.WriteFile(SaveFolder, "PlayerData.json", "{\"totalXP\":6}"));
+
+        Assert.Equal("{\"totalXP\":6}", Tools.ReadFile(Path.Combine(SaveFolder, "PlayerData.json")));
+        Assert.Equal(planted == "link to a file outside" ? "theirs" : null, File.Exists(outside) ? File.ReadAllText(outside) : null);
+        Assert.Equal(2, Directory.GetFileSystemEntries(SaveFolder).Length);
+    }
+
     /// <summary>Writes half of what it is given to the real file, then fails as a full disk would.</summary>
     private sealed class FailingHalfway(Stream inner) : Stream
     {

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Island;
 using Isle.Game.Ui;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Island.Stage;
@@ -13,25 +13,28 @@ namespace Isle.Game.Tests.Island.Stage;
 /// <summary>Stage 1 played with the pointer, as a player would with the mouse.</summary>
 public sealed class PointerPlacementTests : StageTestBase
 {
-    private static ScriptedInput Pointer => (ScriptedInput)Runtime.Loop.InputSource;
+    private readonly Pointer _pointer;
 
-    public PointerPlacementTests() => PlayOpening();
+    public PointerPlacementTests()
+    {
+        PlayOpening();
+        _pointer = new Pointer();
+    }
 
     [Fact]
     public void A_block_pressed_dragged_over_its_place_and_released_drops_there()
     {
         var block = Block(11);
         var start = ScreenPoint(block.controller.IslandCenter);
-        Pointer.PointerDown(start);
+        _pointer.Press(start);
         RunFor(0.1f);
         Assert.Same(block, Stage.touchIsland);
 
         // Drag by the screen distance that carries the lifted block onto offset (0, 0) of the frame.
         var wanted = Stage.playerIsland!.controller.Transform.Position;
         var end = start + ScreenDragFor(wanted - block.controller.Transform.Position);
-        Pointer.MoveTo(end);
-        Pointer.Wait();
-        Pointer.PointerUp(end);
+        _pointer.DragTo(end);
+        _pointer.Release();
         RunUntil(() => Events.Contains(EventKey.AddANewBlockSuccess), "the block to land");
 
         Assert.Equal([11], Stage.rangeIslandBlocks.Select(b => b.id));
@@ -51,10 +54,10 @@ public sealed class PointerPlacementTests : StageTestBase
         block.islandObj.Transform.Position += under - centre;
         Assert.Equal(press, ScreenPoint(block.controller.IslandCenter), new Vector2Near(1));
 
-        Pointer.PointerDown(press);
-        Pointer.MoveTo(press + new Vector2(40, 0));
-        Pointer.Wait();
-        Pointer.PointerUp(press);
+        _pointer.Press(press);
+        _pointer.DragTo(press + new Vector2(40, 0));
+        _pointer.DragTo(press);
+        _pointer.Release();
         RunFor(0.2f);
 
         Assert.Null(Stage.touchIsland);
