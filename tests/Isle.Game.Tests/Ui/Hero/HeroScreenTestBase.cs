@@ -1,11 +1,8 @@
-using System.Numerics;
-using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Engine.Ui;
 using Isle.Game.Player;
 using Isle.Game.Ui;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Ui.Hero;
@@ -17,16 +14,14 @@ namespace Isle.Game.Tests.Ui.Hero;
 /// </summary>
 public abstract class HeroScreenTestBase : GameTestBase
 {
-    protected const float FrameTime = 1f / 60f;
-
-    private readonly ScriptedInput _input = new();
+    private Pointer? _pointer;
 
     /// <summary>Every event the hero screens raise, in order, with its argument (-1 for none).</summary>
     protected readonly List<(string Name, int Arg)> Raised = new();
 
     protected HeroScreenTestBase()
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 5 });
+        HeadlessStart.World(Settings with { Seed = 5 }, new DateTime(2024, 5, 1, 9, 0, 0));
         foreach (var stage in new[] { 1, 2, 3 }) PlayerDataCtl.Instance.PassStage(stage);
     }
 
@@ -51,8 +46,8 @@ public abstract class HeroScreenTestBase : GameTestBase
     /// <summary>Starts the game and opens the roster page through the main container's hero button.</summary>
     protected void StartAndOpenRoster()
     {
-        Runtime.Loop.InputSource = _input;
         GameBootstrap.Start();
+        _pointer = new Pointer();
         RunFor(0.2f);
         foreach (var name in new[] { EventKey.AcquireHero, EventKey.UpgradeHero, EventKey.RisingStarHero })
             EventCenter.Instance.AddListener<int>(name, id => Raised.Add((name, id)));
@@ -98,18 +93,7 @@ public abstract class HeroScreenTestBase : GameTestBase
         return (images.Count, images.Count > 0 && images.All(i => i.Sprite == SpriteTools.Instance.GetHeroRedStar()));
     }
 
-    protected static void RunFor(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += FrameTime) Runtime.Loop.Step(FrameTime);
-    }
+    protected static void RunFor(float seconds) => Play.For(seconds);
 
-    private void Tap(GameObject control)
-    {
-        var rect = RectTransform.Of(control).GetScreenRect();
-        var middle = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        _input.PointerDown(middle);
-        _input.PointerUp(middle);
-        for (var frame = 0; frame < 10 && !_input.IsIdle; frame++) Runtime.Loop.Step(FrameTime);
-        Runtime.Loop.Step(FrameTime);
-    }
+    private void Tap(GameObject control) => _pointer!.Tap(RectTransform.Of(control));
 }
