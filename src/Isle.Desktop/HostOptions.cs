@@ -128,7 +128,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
+                    if (screen is not ("consent" or "video" or "heroes" or "hero")) return Fail($"{arg} needs a screen: consent, video, heroes or hero", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--seed":

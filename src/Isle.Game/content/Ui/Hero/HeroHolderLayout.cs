@@ -16,7 +16,7 @@ public static class HeroHolderLayout
         Pressable(open);
         Label(Node("Caption", open.Transform, Centre, Vector2.Zero, new Vector2(400, 110)), "英雄", 64, Color.White);
         var holder = Stretched(HeroPageHolder.con_HeroPage, main.Transform);
-        Panel(holder, UiPalette.PanelSolid);
+        ScreenCover("Backdrop", holder.Transform, UiPalette.PanelSolid);
         HeroPageLayout.Build(holder.Transform);
         var back = Node(HeroPageHolder.btn_CloseHeroPage, holder.Transform, Bottom, new Vector2(0, 60), new Vector2(420, 140), Bottom);
         Panel(back, UiPalette.Panel, 70, UiPalette.PanelEdge, 5);
