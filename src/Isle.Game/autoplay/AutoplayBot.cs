@@ -138,7 +138,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
                 _output.WriteLine($"autoplay: gave up after losing stage {stageID} {lossesInARow} times in a row");
                 break;
             }
-            HeroCoach.Spend();
+            yield return SpendOnHeroes();
         }
     }
 

@@ -61,6 +61,25 @@ public sealed class HeroRosterTests : HeroScreenTestBase
     }
 
     [Fact]
+    public void A_page_opened_again_shows_what_changed_while_it_was_away()
+    {
+        Own(8010);
+        StartAndOpenRoster();
+
+        LeaveAndReopenRoster(() =>
+        {
+            // A hero given outside the page (the guides give one) and fragments won in a stage.
+            Roster.AcquireHero(8030);
+            Knapsack.ChangeItemNum(58050, 5);
+        });
+
+        Assert.Equal([8010, 8030], Order(HeroWindow.con_HaveHeroContainer));
+        Assert.Equal([8020, 8040, 8050], Order(HeroWindow.con_NotHaveHeroContainer));
+        Assert.Equal("5", Tile(8050).GetSavedComponent<Engine.Ui.Text>(HeroSlot.txt_FragmentNum)!.Value);
+        Assert.True(Tile(8050).GetSavedComponent<Engine.Ui.Slider>(HeroSlot.sli_HeroFragment)!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Previous_and_next_browse_the_owned_heroes_by_quality_then_id()
     {
         Own(8010);

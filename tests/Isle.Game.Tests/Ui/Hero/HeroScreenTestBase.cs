@@ -56,6 +56,15 @@ public abstract class HeroScreenTestBase : GameTestBase
         RunFor(0.1f);
     }
 
+    /// <summary>Leaves the roster page by its back button, runs <paramref name="meanwhile"/>, and opens the page again.</summary>
+    protected void LeaveAndReopenRoster(Action meanwhile)
+    {
+        Tap(WindowBase.Instance!.Tran_MainUI!.FindDescendent(HeroPageHolder.btn_CloseHeroPage)!.GameObject);
+        meanwhile();
+        Tap(WindowBase.Instance!.Tran_MainUI!.FindDescendent(HeroPageHolder.btn_OpenHeroPage)!.GameObject);
+        RunFor(0.1f);
+    }
+
     protected static HeroSlot Tile(int heroID) => Page.heroDatas[heroID];
 
     /// <summary>The heroes of a roster container, in the order their tiles stand.</summary>
