@@ -1,3 +1,4 @@
+using System.Numerics;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Tessaly;
@@ -31,9 +32,9 @@ public static class HeroStarRow
         {
             if (ResourceLoadTools.Instance.Load<GameObject>(StarPath) is not { } go) return;
             go.Transform.SetParent(container, worldPositionStays: false);
-            go.Transform.LocalScale = System.Numerics.Vector3.One;
-            go.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-            RectTransform.Of(go).AnchoredPosition = System.Numerics.Vector2.Zero;
+            go.Transform.LocalScale = Vector3.One;
+            go.Transform.LocalRotation = Quaternion.Identity;
+            RectTransform.Of(go).AnchoredPosition = Vector2.Zero;
             if (go.GetComponentInChildren<Image>() is { } image)
             {
                 image.Sprite = sprite;

@@ -77,6 +77,7 @@ public sealed class HeroWindow : UIBase
     {
         var order = PlayerHeroDataCtl.Instance.GetAllHaveHeroData()
             .OrderByDescending(h => h.isOnBattle)
+            // Within the battle heroes the level decides, within the others the id.
             .ThenByDescending(h => h.isOnBattle ? h.currentLevel : h.id)
             .ToList();
         for (var i = 0; i < order.Count; i++)
