@@ -144,7 +144,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video" or "box" or "pause")) return Fail($"{arg} needs a screen: consent, video, box or pause", out error);
+                    if (screen is not ("consent" or "video" or "box" or "pause" or "heroes" or "hero")) return Fail($"{arg} needs a screen: consent, video, box, pause, heroes or hero", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--seed":

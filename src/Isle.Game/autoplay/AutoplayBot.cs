@@ -140,7 +140,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
                 _output.WriteLine($"autoplay: gave up after losing stage {stageID} {lossesInARow} times in a row");
                 break;
             }
-            HeroCoach.Spend();
+            yield return SpendOnHeroes();
         }
         // The last stage played may have finished a chapter: its box is still to collect.
         if (MainContainerShown) yield return SettleStageSelect();

@@ -3,6 +3,7 @@ using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Content.Ui.Menu;
+using Isle.Game.Content.Ui.Hero;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
 
@@ -10,7 +11,7 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// The game scene's screens on one canvas: the hub (<see cref="WindowBase"/>) with its main
-/// container (the main menu), the in-stage HUD, the stage report, the pause window and the three
+/// container (the main menu), the in-stage HUD, the stage report, the pause window, the hero detail window and the three
 /// overlay layers (guide, flying icons, tips and pop-ups) over them. Built inactive and woken at
 /// the end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
 /// </summary>
@@ -29,6 +30,7 @@ public static class GameUiLayout
         var hud = HudLayout.Build(root.Transform);
         var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
+        HeroInfoWindowLayout.Build(root.Transform);
         var guide = Stretched("GuideContainer", root.Transform);
         var fly = Stretched("FlyContainer", root.Transform);
         var tips = Stretched("TipsContainer", root.Transform);

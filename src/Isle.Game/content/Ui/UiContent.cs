@@ -1,5 +1,6 @@
 using Isle.Engine;
 using Isle.Engine.Ui;
+using Isle.Game.Content.Ui.Hero;
 using Isle.Game.Ui;
 using Tessaly;
 
@@ -19,6 +20,9 @@ public static class UiContent
         var resources = Runtime.Resources;
         resources.RegisterAsset(UIBase.UIGreyMaterialPath, Image.CreateGreyMaterial);
         UiSprites.Register(resources);
+        HeroSprites.Register(resources);
+        resources.RegisterTemplate(HeroWindow.HeroSlotPath, HeroSlotTemplate.Build);
+        resources.RegisterTemplate(HeroStarRow.StarPath, HeroStarTemplate.Build);
         resources.RegisterTemplate(StageMainUI.BlockSlotPath, BlockSlotTemplate.Build);
         resources.RegisterTemplate(StageMainUI.HeroSkillPath, HeroSkillTemplate.Build);
         resources.RegisterTemplate(StageMainUI.WarningPath, WarningTemplate.Build);

@@ -35,7 +35,7 @@ internal sealed class UnitTemplateBuilder(UnitMaterials materials, HealthBarLook
         if (controller is HeroControllerBase)
             figure.AttachComponent(new AnimatorEvent { stateName = UnitAnimation.Skill, eventKey = EventKey.HeroSkillFinished });
 
-        var parts = BuildParts(figure.Transform, body);
+        var parts = FigureAssembly.BuildParts(figure.Transform, body, materials);
         foreach (var path in body.SideRenderers) controller.renderers.Add(parts[path].GameObject.GetComponent<MeshRenderer>()!);
         controller.solderAnimator = animator;
         controller.attackEffect = parts[body.MuzzlePath];
@@ -53,26 +53,6 @@ internal sealed class UnitTemplateBuilder(UnitMaterials materials, HealthBarLook
         controller.soldierController = collider;
         controller.AStarDyanmic = Obstacle(root.Transform, body.Radius * 2 * volume);
         return root;
-    }
-
-    private Dictionary<string, Transform> BuildParts(Transform figure, FigureBody body)
-    {
-        var parts = new Dictionary<string, Transform>(StringComparer.Ordinal) { [""] = figure };
-        foreach (var part in body.Parts)
-        {
-            var go = new GameObject(part.Name);
-            go.Transform.SetParent(parts[part.ParentPath], worldPositionStays: false);
-            go.Transform.LocalPosition = part.Position;
-            go.Transform.LocalEulerAngles = part.Euler;
-            if (part.Mesh != null)
-            {
-                var renderer = go.AddComponent<MeshRenderer>();
-                renderer.Mesh = part.Mesh;
-                renderer.Material = part.Paint == PartPaint.Side ? materials.Blue : materials.Figure;
-            }
-            parts[part.Path] = go.Transform;
-        }
-        return parts;
     }
 
     private static Transform Point(Transform parent, string name, Vector3 position)
