@@ -11,6 +11,7 @@ public sealed record HostOptions
           --headless          run without a window
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame (of --frames or of the bot's run) as a PNG
+          --window WxH        the window's size in pixels (default 540x960)
           --seed N            fix the random seed
           --autoplay          let the bot play the campaign from the player's next stage
           --stages N          with --autoplay, play at most N stages
@@ -29,6 +30,9 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>The window's width and height in pixels.</summary>
+    public (int Width, int Height) Window { get; init; } = (540, 960);
 
     public bool ShowHelp { get; init; }
 
@@ -124,6 +128,11 @@ public sealed record HostOptions
                     if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
                     options = options with { Preview = screen };
                     break;
+                case "--window":
+                    var size = Value();
+                    if (!TryWindowSize(size, out var window)) return Fail($"{arg} needs a size such as 540x960 (each side 200 to 4000 pixels)", out error);
+                    options = options with { Window = window };
+                    break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);
                     options = options with { Seed = seed };
@@ -141,6 +150,16 @@ public sealed record HostOptions
 
     private static bool TryInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryWindowSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        var sides = text?.Split('x');
+        if (sides is not { Length: 2 } || !TryInt(sides[0], out var width) || !TryInt(sides[1], out var height)) return false;
+        if (width is < 200 or > 4000 || height is < 200 or > 4000) return false;
+        size = (width, height);
+        return true;
+    }
 
     private static HostOptions? Fail(string message, out string? error)
     {

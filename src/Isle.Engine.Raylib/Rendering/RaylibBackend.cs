@@ -88,7 +88,18 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _queue.SortTransparent(eye);
         foreach (var item in _queue.Transparent) DrawItem(item);
         foreach (var effect in _queue.Particles) DrawParticles(effect);
+        DrawOverScene();
         EndMode3D();
+    }
+
+    private void DrawOverScene()
+    {
+        if (_queue.OverScene.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        foreach (var item in _queue.OverScene) DrawItem(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     private void DrawItem(RenderQueue.MeshItem item)

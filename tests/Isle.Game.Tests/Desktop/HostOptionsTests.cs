@@ -66,6 +66,27 @@ public sealed class HostOptionsTests
         Directory.Delete(data, recursive: true);
     }
 
+    [Theory]
+    [InlineData("1080x2340", 1080, 2340)]
+    [InlineData("960x540", 960, 540)]
+    public void The_window_size_is_read(string text, int width, int height)
+    {
+        Assert.Equal(new HostOptions { Window = (width, height) }, HostOptions.Parse(["--window", text], out _));
+        Assert.Contains("--window", HostOptions.Usage);
+    }
+
+    [Theory]
+    [InlineData("1080")]
+    [InlineData("1080x")]
+    [InlineData("axb")]
+    [InlineData("100x960")]
+    [InlineData("540x9000")]
+    public void A_bad_window_size_is_one_clear_line(string text)
+    {
+        Assert.Null(HostOptions.Parse(["--window", text], out var error));
+        Assert.StartsWith("--window needs a size such as 540x960", error);
+    }
+
     [Fact]
     public void The_hidden_save_soak_option_is_read()
     {

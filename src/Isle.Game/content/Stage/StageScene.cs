@@ -96,7 +96,7 @@ public static class StageScene
     private static void BuildTouch(Transform parent)
     {
         var touch = StageParts.Child(parent, "TouchCtl").AddComponent<TouchCtl>();
-        touch.moveSpeed = StageCameraTrack.HeldViewGroundWidth(StageCameraTrack.FieldOfView) / TouchCtl.ReferenceScreenWidth;
+        touch.moveSpeed = StageCameraTrack.PuzzleViewGroundWidth(StageCameraTrack.FieldOfView) / TouchCtl.ReferenceScreenWidth;
     }
 
     private static void BuildCamera(Transform parent)
