@@ -54,7 +54,7 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
 
-    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video").</summary>
+    /// <summary>Hidden developer option: shows a moment for a screenshot ("consent" or "video", or a "drag" in flight, or a "refused" drop).</summary>
     public string? Preview { get; init; }
 
     /// <summary>
@@ -125,7 +125,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
+                    if (screen is not ("consent" or "video" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, drag or refused", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--window":

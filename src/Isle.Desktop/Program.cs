@@ -70,6 +70,7 @@ if (missingTables.Count > 0)
     return 1;
 }
 if (options.Preview == "video") VideoPreview.Begin();
+if (options.Preview is "drag" or "refused") DragPreview.Begin(refused: options.Preview == "refused");
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
