@@ -30,6 +30,7 @@ public static class GameUiLayout
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         root.AddComponent<StageReportStandIn>().lastStageText = lastStage;
+        root.AddComponent<DesktopKeys>().pauseButton = hud.Transform.Find("btn_Stop")!.GameObject.GetComponent<Button>();
         root.SetActive(true);
         return hub;
     }
