@@ -78,7 +78,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         var forward = camera.Transform.Forward;
         var view = new Camera3D(
             RenderSpace.Point(eye), RenderSpace.Point(eye + forward), RenderSpace.Point(camera.Transform.Up),
-            camera.FieldOfView, CameraProjection.Perspective);
+            camera.VerticalFieldOfView((float)GetScreenWidth() / GetScreenHeight()), CameraProjection.Perspective);
         // Raylib's own clip planes (0.01 to 1000) leave too little depth precision at the stage's
         // distances: a health bar's fill and the ground where two islands meet would flicker.
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);

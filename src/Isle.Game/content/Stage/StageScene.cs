@@ -106,6 +106,8 @@ public static class StageScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.Background = Color.FromHex("#9ED8F0");
         camera.FarClip = 800f;
+        // Taller phones see the stage as wide as a 9:16 one does, with more sea above and below.
+        camera.NarrowestAspect = 9f / 16f;
 
         var track = StageParts.Child(parent, "CameraTrack").AddComponent<CameraTrack>();
         StageCameraTrack.Fill(track);
