@@ -125,7 +125,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, drag or refused", out error);
+                    if (screen is not ("consent" or "video" or "drag" or "refused" or "pause")) return Fail($"{arg} needs a screen: consent, video, drag, refused or pause", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--window":

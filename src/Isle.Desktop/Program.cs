@@ -70,7 +70,7 @@ if (missingTables.Count > 0)
     return 1;
 }
 if (options.Preview == "video") VideoPreview.Begin();
-if (options.Preview is "drag" or "refused") DragPreview.Begin(refused: options.Preview == "refused");
+if (StagePreview.Moments.Contains(options.Preview)) StagePreview.Begin(options.Preview!);
 IScriptedRun? run = options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;

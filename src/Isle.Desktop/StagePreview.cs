@@ -3,6 +3,8 @@ using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Input;
 using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Autoplay;
 using Isle.Game.Island;
 using Tessaly;
@@ -10,29 +12,51 @@ using Tessaly;
 namespace Isle.Desktop;
 
 /// <summary>
-/// For a screenshot of a drag in flight: once the first stage's blocks rest, the pointer picks the
-/// first block of the solution and carries it most of the way to its place, then holds it there
-/// (or, refused, lets it go one cell aside, where it may not land, and stills the game mid-refusal).
+/// For a screenshot of a moment of the first stage, once its blocks rest: a drag in flight (the
+/// pointer picks the first block of the solution and holds it most of the way to its place), a
+/// refused drop (let go one cell aside, the game stilled mid-refusal), or the pause menu (the
+/// pause button tapped).
 /// </summary>
-internal static class DragPreview
+internal static class StagePreview
 {
     private const int Moves = 12;
 
     private const int RefusalFramesShown = 16;
 
-    public static void Begin(bool refused)
+    /// <summary>The moments it shows, by the host's preview names.</summary>
+    public static readonly string[] Moments = ["drag", "refused", "pause"];
+
+    public static void Begin(string moment)
     {
         var input = new ScriptedInput();
         Runtime.Loop.InputSource = input;
-        Runtime.Routines.Start(Drag(input, refused));
+        Runtime.Routines.Start(Show(input, moment));
     }
 
-    private static IEnumerator Drag(ScriptedInput input, bool refused)
+    private static IEnumerator Show(ScriptedInput input, string moment)
     {
         var opened = false;
         EventCenter.Instance.AddListener(EventKey.IslandMoveToTarget, () => opened = true);
         var stage = GameCtl.Instance;
         while (!opened || stage.currentGameStep != GameStep.Free || !AllResting(stage)) yield return null;
+        if (moment == "pause") TapPause(input);
+        else
+        {
+            var drag = Drag(stage, input, moment == "refused");
+            while (drag.MoveNext()) yield return drag.Current;
+        }
+    }
+
+    private static void TapPause(ScriptedInput input)
+    {
+        var button = RectTransform.Of(GameObject.Find("btn_Stop")!).GetScreenRect();
+        var middle = new Vector2(button.X + button.Width / 2, button.Y + button.Height / 2);
+        input.PointerDown(middle);
+        input.PointerUp(middle);
+    }
+
+    private static IEnumerator Drag(GameCtl stage, ScriptedInput input, bool refused)
+    {
         var move = PuzzlePlan.Solve(stage)![0];
         var block = move.Block.controller;
         var camera = Camera.Main!;
