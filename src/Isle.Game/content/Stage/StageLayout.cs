@@ -58,8 +58,15 @@ internal static class StageLayout
 
     public static readonly Vector3 CameraLowSpecial = StageView.CameraPlace(25, 70) + StageView.ScreenRight * 20;
 
-    /// <summary>The boss island waits far out on the −z side of the islands until the boss fight.</summary>
-    public static readonly Vector3 BossIslandWait = new(0, 0, -70);
+    /// <summary>
+    /// The boss island waits far out on the −z side of the islands until the boss fight. Its ground
+    /// lies a hair below the stage's islands, so where the two overlap the player's island shows
+    /// rather than both flickering through each other.
+    /// </summary>
+    public static readonly Vector3 BossIslandWait = new(0, -BossGroundDrop, -70);
+
+    /// <summary>How far the boss island's ground lies below the stage islands' tops.</summary>
+    public const float BossGroundDrop = 0.05f;
 
     /// <summary>
     /// The frame the boss island moves in, shifted towards the boss side. The boss island comes to
