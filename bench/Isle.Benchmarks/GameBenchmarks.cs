@@ -1,9 +1,9 @@
 using System.Diagnostics;
-using Isle.Engine;
 using Isle.Game;
 using Isle.Game.Battle;
 using Isle.Game.Data;
 using Isle.Game.Island;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Benchmarks;
@@ -26,12 +26,12 @@ internal static class GameBenchmarks
     private static void Startup()
     {
         var watch = Stopwatch.StartNew();
-        using (new GameSession()) Runtime.Loop.Step(GameSession.Dt);
+        using (new GameSession()) Play.Frame();
         var cold = watch.Elapsed.TotalMilliseconds;
         var warm = Measure.SecondsPerCall(() =>
         {
             using var session = new GameSession();
-            Runtime.Loop.Step(GameSession.Dt);
+            Play.Frame();
         }, warmUp: 2, timed: 10);
         Console.WriteLine($"startup to the first interactive frame: {cold:F0} ms cold (first in the process), {warm * 1e3:F1} ms warm");
     }
@@ -57,7 +57,7 @@ internal static class GameBenchmarks
         var totalMs = watch.Elapsed.TotalMilliseconds;
         var minimum = GameSettingTools.Instance.MinLoadingTime;
         Console.WriteLine($"stage load {stageID}: {loadMs:F1} ms until islands and units are in ({loaded} frames), " +
-            $"{totalMs:F1} ms of work until placement is allowed ({frames * GameSession.Dt:F1} s of game time, of which {minimum:F1} s minimum loading time)");
+            $"{totalMs:F1} ms of work until placement is allowed ({frames * Play.FrameTime:F1} s of game time, of which {minimum:F1} s minimum loading time)");
     }
 
     private static void WaitForPuzzle()
@@ -80,10 +80,10 @@ internal static class GameBenchmarks
         // Ten times the hit points keep the fight going while it is measured.
         Toughen();
         var units = UnitCount();
-        var real = Measure.SecondsPerCall(() => Runtime.Loop.Step(GameSession.Dt), warmUp: 30, timed: 300);
+        var real = Measure.SecondsPerCall(() => Play.Frame(), warmUp: 30, timed: 300);
         while (UnitCount() < 300) SoldierFactory.Instance.CreateSoldier(1001);
         Toughen();
-        var crowd = Measure.SecondsPerCall(() => Runtime.Loop.Step(GameSession.Dt), warmUp: 30, timed: 300);
+        var crowd = Measure.SecondsPerCall(() => Play.Frame(), warmUp: 30, timed: 300);
         Console.WriteLine($"boss fight frame (stage {BossStage}): {real * 1e3:F3} ms with its {units} units, {crowd * 1e3:F3} ms with 300 units");
     }
 

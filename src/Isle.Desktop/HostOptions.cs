@@ -17,6 +17,7 @@ public sealed record HostOptions
           --stages N          with --autoplay, play at most N stages
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
           --validate-content  check every table and stage, print the problems, then exit
+          --editor            open the level editor at start (F2 opens it from the main screen); with --autoplay the bot draws, checks and plays a stage in it
           --audio-mix FILE    with --headless, record what the speakers would play into a WAV file
           --help              show this text
         """;
@@ -47,6 +48,9 @@ public sealed record HostOptions
 
     /// <summary>Check the content (tables and stages) without a window, print the result, exit.</summary>
     public bool ValidateContent { get; init; }
+
+    /// <summary>Open the level editor at start-up.</summary>
+    public bool Editor { get; init; }
 
     /// <summary>The WAV file a headless run records its sound mix into.</summary>
     public string? AudioMix { get; init; }
@@ -91,6 +95,9 @@ public sealed record HostOptions
                 case "--soak":
                     if (!TryInt(Value(), out var seconds) || seconds < 1) return Fail($"{arg} needs a whole number of seconds, 1 or more", out error);
                     options = options with { SoakSeconds = seconds };
+                    break;
+                case "--editor":
+                    options = options with { Editor = true };
                     break;
                 case "--validate-content":
                     options = options with { ValidateContent = true };
@@ -142,6 +149,7 @@ public sealed record HostOptions
             }
         }
         if (options.Autoplay && options.SoakSeconds != null) return Fail("--autoplay and --soak both take the pointer; choose one", out error);
+        if (options.Editor && options.SoakSeconds != null) return Fail("--editor and --soak both take the pointer; choose one", out error);
         if (options.Stages != null && !options.Autoplay) return Fail("--stages only counts the bot's stages; add --autoplay", out error);
         if (options.AudioMix != null && !options.Headless) return Fail("--audio-mix records a headless run; add --headless", out error);
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; drop --headless", out error);

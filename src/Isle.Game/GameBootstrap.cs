@@ -7,6 +7,8 @@ using Isle.Game.Content.Factories;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Content.Ui;
+using Isle.Game.Content.Ui.Editor;
+using Isle.Game.Editor;
 using Isle.Game.Content.Units;
 using Isle.Game.Data;
 using Isle.Game.Island;
@@ -39,6 +41,7 @@ public static class GameBootstrap
         Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
         IslandContent.Register();
         UiContent.Register();
+        EditorContent.Register();
         UnitContent.Register();
         EffectContent.Register();
         FactoryEffectContent.Register();
@@ -47,6 +50,7 @@ public static class GameBootstrap
         StageScene.Build();
         GameUiLayout.Build();
         new GameObject("GameCtl").AddComponent<GameCtl>();
+        MapMakerEntry.Install();
         StartServices();
         return missing;
     }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Isle.Engine;
 using Isle.Engine.Rendering.Raylib;
 using Isle.Game.Island;
+using Isle.Testing;
 
 namespace Isle.Benchmarks.Window;
 
@@ -45,7 +45,7 @@ internal static class WindowBenchmarks
 
     private static void Frame(RaylibBackend window)
     {
-        Runtime.Loop.Step(GameSession.Dt);
+        Play.Frame();
         window.Render();
     }
 }

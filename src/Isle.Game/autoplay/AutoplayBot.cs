@@ -54,13 +54,19 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     /// <param name="lossesBeforeGivingUp">Losses of one stage in a row that end the run.</param>
     public static AutoplayBot Begin(ScriptedInput input, int? stageLimit, TextWriter output, int lossesBeforeGivingUp = LossesBeforeGivingUp)
     {
+        var bot = Create(input, output);
+        bot._stageLimit = stageLimit;
+        bot._lossesBeforeGivingUp = lossesBeforeGivingUp;
+        bot._script.Push(bot.Campaign());
+        return bot;
+    }
+
+    private static AutoplayBot Create(ScriptedInput input, TextWriter output)
+    {
         Runtime.Loop.InputSource = input;
         var bot = new GameObject("AutoplayBot").AddComponent<AutoplayBot>();
         bot._hand = new BotHand(input);
-        bot._stageLimit = stageLimit;
         bot._output = output;
-        bot._lossesBeforeGivingUp = lossesBeforeGivingUp;
-        bot._script.Push(bot.Campaign());
         return bot;
     }
 
@@ -71,6 +77,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         events.AddListener<int>(EventKey.CreateSoldier, Event_Recruited);
         events.AddListener<int>(EventKey.ReleaseHeroSkill, Event_SkillReleased);
         events.AddListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        events.AddListener(EventKey.BegainBossFight, Event_BossFightBegun);
     }
 
     protected override void OnDisable()
@@ -80,6 +87,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         events.RemoveListener<int>(EventKey.CreateSoldier, Event_Recruited);
         events.RemoveListener<int>(EventKey.ReleaseHeroSkill, Event_SkillReleased);
         events.RemoveListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        events.RemoveListener(EventKey.BegainBossFight, Event_BossFightBegun);
     }
 
     protected override void Update()
@@ -203,6 +211,11 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     private void Event_SkillReleased(int heroID)
     {
         if (_current != null) _current.Skills++;
+    }
+
+    private void Event_BossFightBegun()
+    {
+        if (_current != null) _current.BossFightStartTime ??= Runtime.Time.Time;
     }
 
     private void Event_StageOver(ReportType report)

@@ -13,6 +13,9 @@ public sealed class StageMgr : SingletonBase<StageMgr>
     /// <summary>Side of the cell frame that a stage's outline, starting island and blocks share.</summary>
     public const int FrameSize = 10;
 
+    /// <summary>How many armies a stage can offer for recruiting: the in-stage row has this many buttons.</summary>
+    public const int RecruitRowSize = 3;
+
     public IReadOnlyList<LevelplanItem> levelplanItems { get; private set; } = [];
 
     protected override void Init()
@@ -44,8 +47,10 @@ public sealed class StageMgr : SingletonBase<StageMgr>
         return null;
     }
 
+    /// <summary>The stage's map (a stage tried out in the level editor's place, while it is tried); null when there is no stage.</summary>
     public StageMapDataItem? GetStageMap(int stageID) =>
-        GetLevelplanItem(stageID) is { } stage ? StageMapDataTools.Instance.GetStageDataByID(stage.MapDataId) : null;
+        TrialStage.Instance.MapOf(stageID)
+        ?? (GetLevelplanItem(stageID) is { } stage ? StageMapDataTools.Instance.GetStageDataByID(stage.MapDataId) : null);
 
     /// <summary>
     /// The block records of the stage's map, one per id of its block list, in order; an entry is

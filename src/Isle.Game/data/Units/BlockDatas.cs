@@ -26,8 +26,10 @@ public sealed class BlockDatas : SingletonBase<BlockDatas>
     /// <summary>The grid of the block with that id, or null.</summary>
     public int[,]? GetBlockData(int id) => GetBlockDataByID(id)?.BlockDataList;
 
+    /// <summary>The block of that id (a block of the stage being tried out first), or null.</summary>
     public BlockData? GetBlockDataByID(int id)
     {
+        if (TrialStage.Instance.BlockOf(id) is { } tried) return tried;
         foreach (var block in blockDatas)
             if (block.id == id) return block;
         return null;

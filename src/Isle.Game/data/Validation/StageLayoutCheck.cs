@@ -7,19 +7,34 @@ namespace Isle.Game.Data;
 /// 10 × 10 frame, the starting island inside the outline, 2 to 6 distinct blocks (never id 1, the
 /// player's own island) that together cover exactly the outline cells outside the starting island.
 /// </summary>
-internal sealed class StageLayoutCheck(ProblemList problems)
+internal sealed class StageLayoutCheck(ProblemList problems, Func<int, BlockData?>? findBlock = null)
 {
     private const int Size = StageMgr.FrameSize;
     private const int FewestBlocks = 2;
     private const int MostBlocks = 6;
-    private const int PlayerIslandID = 1;
+    public const int PlayerIslandID = 1;
 
     /// <summary>Solutions are counted up to this many; more tells nothing new.</summary>
-    private const int SolutionLimit = 10_000;
+    public const int SolutionLimit = 10_000;
 
     private const string MapFile = StageMapDataTools.TablePath;
 
     private readonly Dictionary<string, int?> _solutionsByMap = new(StringComparer.Ordinal);
+    private readonly Func<int, BlockData?> _findBlock = findBlock ?? BlockDatas.Instance.GetBlockDataByID;
+
+    /// <summary>
+    /// One map checked on its own with the blocks given (a stage still being drawn): its number of
+    /// solutions (null when it is too broken to try its blocks) and every problem found, in order.
+    /// </summary>
+    public static (int? Solutions, IReadOnlyList<ContentProblem> Problems) CheckOne(StageMapDataItem map, IReadOnlyList<BlockData> blocks)
+    {
+        var problems = new ProblemList();
+        foreach (var block in blocks)
+            if (LandCount(block.BlockDataList) == 0) problems.Add(BlockDatas.TablePath, block.id, "BlockDataList", "has no land");
+        var check = new StageLayoutCheck(problems, id => blocks.FirstOrDefault(b => b.id == id));
+        var solutions = check.CheckMap(map);
+        return (solutions, problems.All);
+    }
 
     /// <summary>Checks each stage's map (a map shared by stages once) and gives each stage's solution count.</summary>
     public Dictionary<int, int> Run()
@@ -111,7 +126,7 @@ internal sealed class StageLayoutCheck(ProblemList problems)
                 problems.Add(MapFile, map.id, "blockValue", $"block {id} is listed twice");
                 sound = false;
             }
-            if (BlockDatas.Instance.GetBlockDataByID(id) is not { } block)
+            if (_findBlock(id) is not { } block)
             {
                 problems.Add(MapFile, map.id, "blockValue", $"block {id} is not in {ProblemList.FileOf(BlockDatas.TablePath)}");
                 sound = false;

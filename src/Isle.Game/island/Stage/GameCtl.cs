@@ -21,7 +21,11 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
     public IslandData? targetIsland;
 
     /// <summary>The block being dragged (and, after a drop other than an enemy's, the last one dropped).</summary>
-    public IslandData? touchIsland;
+    public IslandData? touchIsland
+    {
+        get => Placement.touchIsland;
+        set => Placement.touchIsland = value;
+    }
 
     /// <summary>The island that shows the allowed and blocked cells under a dragged block.</summary>
     public IslandData? touchPosIsland;
@@ -64,19 +68,30 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
 
     private readonly StageTasks _stageTasks = new();
 
+    private readonly StageOutcome _outcome = new();
+
+    /// <summary>The present pick and drop.</summary>
+    public PlacementState Placement { get; } = new();
+
+    /// <summary>The stage's load counts.</summary>
+    public StageLoadCounters Load { get; } = new();
+
     public int TotalIslandBlockNum => islandBlocks.Count;
 
     /// <summary>
     /// Starts the player's next stage afresh: the fight registry, the boss island and the last stage
     /// are cleared, the stage's map is read and the in-stage screen is shown.
     /// </summary>
-    public void StartStage()
+    public void StartStage() => StartStage(PlayerDataCtl.Instance.GetNextStageID());
+
+    /// <summary>Starts stage <paramref name="stageID"/> afresh (the level editor's trial plays in a stage's place).</summary>
+    public void StartStage(int stageID)
     {
         FightMgr.Instance.ClearStage();
         BossIsland.Instance.ClearStage();
         ClearStage();
         WindowBase.Instance?.Tran_MainUI?.GameObject.SetActive(false);
-        InitStageData(PlayerDataCtl.Instance.GetNextStageID());
+        InitStageData(stageID);
         WindowBase.Instance?.ShowStageMainUI();
         isOpenGuide = false;
     }
@@ -84,19 +99,14 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
     /// <summary>Removes every island and every pending task of the stage and resets the counts and the step; harmless twice.</summary>
     public void ClearStage()
     {
-        TotalSolderNum = 0;
-        LoadedSolderNum = 0;
-        TotalBlockNum = 0;
-        LoadedBlockNum = 0;
-        isIslandLoaded = false;
+        Load.Clear();
         playerIsland?.controller.ClearIsland();
         playerIsland = null;
         targetIsland?.controller.ClearIsland();
         targetIsland = null;
         touchPosIsland?.controller.ClearIsland();
         touchPosIsland = null;
-        touchIsland = null;
-        _isDropping = false;
+        Placement.Clear();
         foreach (var block in islandBlocks) block.controller.ClearIsland();
         islandBlocks.Clear();
         composeIslands.Clear();

@@ -32,7 +32,8 @@ public sealed class StageReportStandIn : Behaviour
 
     private void Event_StageOver(ReportType report)
     {
-        if (_settling is { IsRunning: true }) return;
+        // A stage tried out in the level editor pays nothing and passes nothing; the editor takes it back.
+        if (_settling is { IsRunning: true } || TrialStage.Instance.IsActive) return;
         _settling = Runtime.Routines.Start(Settle(report, GameCtl.Instance.currentStageID), this);
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Isle.Engine.Ui;
 using Isle.Game.Battle;
-using Isle.Game.Island;
 using Isle.Game.Ui;
 
 namespace Isle.Game.Tests.Battle.Factories;
