@@ -72,6 +72,7 @@ if (missingTables.Count > 0)
 if (options.Preview == "video") VideoPreview.Begin();
 if (options.Preview is "box" or "pause") ScreenPreview.Begin(options.Preview);
 if (options.Preview is "heroes" or "hero") HeroPreview.Begin(withDetail: options.Preview == "hero");
+if (StagePreview.Moments.Contains(options.Preview)) StagePreview.Begin(options.Preview!);
 if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
 IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
     : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)

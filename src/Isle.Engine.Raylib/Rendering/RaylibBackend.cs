@@ -81,7 +81,10 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         var forward = camera.Transform.Forward;
         var view = new Camera3D(
             RenderSpace.Point(eye), RenderSpace.Point(eye + forward), RenderSpace.Point(camera.Transform.Up),
-            camera.FieldOfView, CameraProjection.Perspective);
+            camera.VerticalFieldOfView((float)GetScreenWidth() / GetScreenHeight()), CameraProjection.Perspective);
+        // Raylib's own clip planes (0.01 to 1000) leave too little depth precision at the stage's
+        // distances: a health bar's fill and the ground where two islands meet would flicker.
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(view);
         var light = DirectionalLight.Current;
         _shader.SetLight(light);
@@ -91,7 +94,18 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _queue.SortTransparent(eye);
         foreach (var item in _queue.Transparent) DrawItem(item);
         foreach (var effect in _queue.Particles) DrawParticles(effect);
+        DrawOverScene();
         EndMode3D();
+    }
+
+    private void DrawOverScene()
+    {
+        if (_queue.OverScene.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        foreach (var item in _queue.OverScene) DrawItem(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     private void DrawItem(RenderQueue.MeshItem item)

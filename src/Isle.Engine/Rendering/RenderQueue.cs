@@ -16,6 +16,7 @@ public sealed class RenderQueue
 
     private readonly List<MeshItem> _opaque = new();
     private readonly List<MeshItem> _transparent = new();
+    private readonly List<MeshItem> _overScene = new();
     private readonly List<ParticleEffect> _particles = new();
     private readonly UiDrawList _ui = new();
 
@@ -23,6 +24,9 @@ public sealed class RenderQueue
 
     /// <summary>Transparent meshes, to be drawn after the opaque ones.</summary>
     public IReadOnlyList<MeshItem> Transparent => _transparent;
+
+    /// <summary>Meshes drawn last, over the rest of the scene (their material is <see cref="Material.DrawnOverScene"/>).</summary>
+    public IReadOnlyList<MeshItem> OverScene => _overScene;
 
     /// <summary>Particle effects with live particles, drawn after the meshes.</summary>
     public IReadOnlyList<ParticleEffect> Particles => _particles;
@@ -36,6 +40,7 @@ public sealed class RenderQueue
     {
         _opaque.Clear();
         _transparent.Clear();
+        _overScene.Clear();
         _particles.Clear();
         TriangleCount = 0;
         var roots = scene.Roots;
@@ -58,7 +63,8 @@ public sealed class RenderQueue
             {
                 case MeshRenderer { Visible: true, Mesh: { } mesh, Material: { } material }:
                     if (material.Color.A <= 0) break;
-                    (material.IsTransparent ? _transparent : _opaque).Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
+                    var list = material.DrawnOverScene ? _overScene : material.IsTransparent ? _transparent : _opaque;
+                    list.Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
                     TriangleCount += mesh.TriangleCount;
                     break;
                 case ParticleEffect { IsActiveAndEnabled: true, ParticleCount: > 0 } effect:

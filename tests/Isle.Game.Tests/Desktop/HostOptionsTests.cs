@@ -66,6 +66,27 @@ public sealed class HostOptionsTests
         Directory.Delete(data, recursive: true);
     }
 
+    [Theory]
+    [InlineData("1080x2340", 1080, 2340)]
+    [InlineData("960x540", 960, 540)]
+    public void The_window_size_is_read(string text, int width, int height)
+    {
+        Assert.Equal(new HostOptions { WindowSize = (width, height) }, HostOptions.Parse(["--window-size", text], out _));
+        Assert.Contains("--window-size", HostOptions.Usage);
+    }
+
+    [Theory]
+    [InlineData("1080")]
+    [InlineData("1080x")]
+    [InlineData("axb")]
+    [InlineData("100x960")]
+    [InlineData("540x9000")]
+    public void A_bad_window_size_is_one_clear_line(string text)
+    {
+        Assert.Null(HostOptions.Parse(["--window-size", text], out var error));
+        Assert.StartsWith("--window-size needs a size such as 1080x2340", error);
+    }
+
     [Fact]
     public void The_hidden_save_soak_option_is_read()
     {
@@ -145,8 +166,8 @@ public sealed class HostOptionsTests
     [InlineData("needs a page number from 1 to 5", "--page", "6")]
     [InlineData("needs a page number from 1 to 5", "--page")]
     [InlineData("needs a folder", "--data-dir")]
-    [InlineData("consent, video, box, pause, heroes or hero", "--preview", "shop")]
-    [InlineData("consent, video, box, pause, heroes or hero", "--preview")]
+    [InlineData("consent, video, box, pause, heroes, hero, drag or refused", "--preview", "shop")]
+    [InlineData("consent, video, box, pause, heroes, hero, drag or refused", "--preview")]
     [InlineData("needs a size such as 1080x2340", "--window-size", "1080")]
     [InlineData("needs a size such as 1080x2340", "--window-size", "50x2340")]
     [InlineData("needs a size such as 1080x2340", "--window-size")]

@@ -42,6 +42,7 @@ public static class GameUiLayout
         hub.GuideContainer = guide.Transform;
         hub.FlyContainer = fly.Transform;
         hub.TipsContainer = tips.Transform;
+        root.AddComponent<DesktopKeys>().pauseButton = hud.Transform.Find("btn_Stop")!.GameObject.GetComponent<Button>();
         root.SetActive(true);
         return hub;
     }

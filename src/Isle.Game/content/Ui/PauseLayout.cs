@@ -1,14 +1,21 @@
 using System.Numerics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
 
 namespace Isle.Game.Content.Ui;
 
-/// <summary>The pause window: a dimmed screen with a panel of three large buttons (continue, restart, quit).</summary>
+/// <summary>
+/// The pause window: a dimmed screen with a panel of three large buttons (continue, restart, quit)
+/// and a line naming the keys; Esc, Space and Enter all continue.
+/// </summary>
 public static class PauseLayout
 {
+    /// <summary>The keys line of the pause panel.</summary>
+    public const string KeysText = "Esc 继续 · 空格 / 回车 确认";
+
     public static GameObject Build(Transform parent)
     {
         var window = Stretched("PauseWindow", parent);
@@ -21,6 +28,9 @@ public static class PauseLayout
         MenuButton(panel.Transform, "btn_ContinueStage", -200, UiPalette.Green, UiPalette.GreenDark, UiSpritePaths.Play, "继续");
         MenuButton(panel.Transform, "btn_RestartStage", -400, UiPalette.Gold, UiPalette.GoldDark, UiSpritePaths.Restart, "重新开始");
         MenuButton(panel.Transform, "btn_QuitStage", -600, UiPalette.Red, UiPalette.RedDark, UiSpritePaths.MapPin, "退出");
+        Label(Node("txt_Keys", panel.Transform, Top, new Vector2(0, -725), new Vector2(640, 60), Centre), KeysText, 38, UiPalette.TextLight);
+        var keys = window.AddComponent<PopupKeys>();
+        keys.defaultButton = keys.cancelButton = panel.Transform.Find("btn_ContinueStage")!.GameObject.GetComponent<Button>();
         window.AddComponent<PauseWindow>().panel = panel.Transform;
         return window;
     }
