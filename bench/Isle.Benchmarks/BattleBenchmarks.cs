@@ -4,6 +4,7 @@ using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
 using Isle.Engine.Timing;
 using Isle.Game.Battle;
+using Isle.Game.Content;
 using Isle.Game.Content.Effects;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Units;
@@ -15,7 +16,7 @@ namespace Isle.Benchmarks;
 
 /// <summary>
 /// Whole frames of a fight on an island: the real unit templates (AI, path agents, animators,
-/// health bars), their projectiles and hit effects, the timer, headless (nothing drawn). The
+/// health bars), their projectiles, hit effects and sounds, the timer, headless (nothing drawn). The
 /// player's soldiers stand on one half of a 10 × 10 island, the monsters on the other, and they
 /// close in and shoot it out. Hit points are raised a hundredfold so that the numbers stay the
 /// same for the whole measurement.
@@ -37,6 +38,7 @@ internal static class BattleBenchmarks
         GameReset.Reset(new EngineSettings { DataPath = dataPath, LogToConsole = false, Seed = 1, Clock = new FrameDrivenClock(new DateTime(2026, 1, 1)) });
         try
         {
+            AudioContent.Register();
             IslandContent.Register();
             UnitContent.Register();
             EffectContent.Register();
@@ -49,8 +51,8 @@ internal static class BattleBenchmarks
                 ISoldierOrMonsterData record = soldier ? armies[n / 2 % armies.Count] : monsters[n / 2 % monsters.Count];
                 Spawn(record, soldier, n / 2);
             }
-            var seconds = Measure.SecondsPerCall(() => Runtime.Loop.Step(Dt), warmUp: 120, timed: 600);
-            Console.WriteLine($"battle {units} units step: {seconds * 1e3:F3} ms/frame ({Describe()})");
+            var spread = Measure.PerCall(() => Runtime.Loop.Step(Dt), warmUp: 120, timed: 600);
+            Console.WriteLine($"battle {units} units step: {spread.Ms} per frame, min / median / max ({Describe()})");
         }
         finally
         {

@@ -43,6 +43,12 @@ internal sealed class GameSession : IDisposable
         return frames;
     }
 
+    /// <summary>Runs <paramref name="seconds"/> of game time in frames.</summary>
+    public static void StepFor(float seconds)
+    {
+        for (var frame = 0; frame < seconds / Dt; frame++) Runtime.Loop.Step(Dt);
+    }
+
     /// <summary>The bot at the pointer for <paramref name="stages"/> stages, never giving up.</summary>
     public static AutoplayBot StartBot(int stages) => AutoplayBot.Begin(new ScriptedInput(), stages, TextWriter.Null, int.MaxValue);
 

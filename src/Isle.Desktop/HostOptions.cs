@@ -1,4 +1,5 @@
 using System.Globalization;
+using Isle.Engine.Rendering.Raylib;
 
 namespace Isle.Desktop;
 
@@ -12,6 +13,7 @@ public sealed record HostOptions
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame (of --frames or of the bot's run) as a PNG
           --seed N            fix the random seed
+          --antialias MODE    smooth the window's edges: off or 4x (default off)
           --autoplay          let the bot play the campaign from the player's next stage
           --stages N          with --autoplay, play at most N stages
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
@@ -30,6 +32,9 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>How the window smooths edges; off costs nothing and still looks clean at the window's size.</summary>
+    public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Off;
 
     public bool ShowHelp { get; init; }
 
@@ -130,6 +135,11 @@ public sealed record HostOptions
                     var screen = Value();
                     if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
                     options = options with { Preview = screen };
+                    break;
+                case "--antialias":
+                    var mode = Value();
+                    if (mode is not ("off" or "4x")) return Fail($"{arg} needs a mode: off or 4x", out error);
+                    options = options with { AntiAliasing = mode == "4x" ? AntiAliasing.Msaa4x : AntiAliasing.Off };
                     break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);

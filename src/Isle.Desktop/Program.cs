@@ -46,7 +46,7 @@ var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 
 IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
 if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null })) return 1;
-using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
+using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960, options.AntiAliasing);
 IAudioDevice audio;
 try
 {

@@ -1,4 +1,5 @@
 using Isle.Desktop;
+using Isle.Engine.Rendering.Raylib;
 
 namespace Isle.Game.Tests.Desktop;
 
@@ -17,6 +18,7 @@ public sealed class HostOptionsTests
     {
         Assert.Equal(new HostOptions { Autoplay = true, Stages = 5, Headless = true }, HostOptions.Parse(["--autoplay", "--stages", "5", "--headless"], out _));
         Assert.Equal(new HostOptions { SoakSeconds = 600 }, HostOptions.Parse(["--soak", "600"], out _));
+        Assert.Equal(new HostOptions { AntiAliasing = AntiAliasing.Msaa4x }, HostOptions.Parse(["--antialias", "4x"], out _));
         Assert.Contains("--autoplay", HostOptions.Usage);
         Assert.Contains("--soak", HostOptions.Usage);
     }
@@ -132,6 +134,8 @@ public sealed class HostOptionsTests
     [InlineData("add --autoplay", "--stages", "3")]
     [InlineData("choose one", "--autoplay", "--soak", "60")]
     [InlineData("needs a folder", "--data-dir")]
+    [InlineData("off or 4x", "--antialias", "2x")]
+    [InlineData("off or 4x", "--antialias")]
     [InlineData("consent or video", "--preview", "shop")]
     [InlineData("consent or video", "--preview")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
