@@ -47,7 +47,7 @@ internal static class StartupBenchmark
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder != null && !File.Exists(Path.Combine(folder.FullName, "IsleSiege.slnx"))) folder = folder.Parent;
         if (folder == null) return null;
-        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Parent?.Name ?? "Release";
+        var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent?.Name ?? "Release";
         var game = Path.Combine(folder.FullName, "src", "Isle.Desktop", "bin", configuration, "net10.0", OperatingSystem.IsWindows() ? "IsleSiege.exe" : "IsleSiege");
         return File.Exists(game) ? game : null;
     }

@@ -22,9 +22,11 @@ internal static class WindowBenchmarks
 
     private static void BossFightFrames(AntiAliasing mode)
     {
+        // The window reads the engine's content folder and screen: an engine is started before it opens.
+        var emptyEngine = new GameSession(startGame: false);
         using var window = new RaylibBackend("Isle Siege benchmark", 540, 960, mode, targetFps: 0);
-        Spread empty;
-        using (new GameSession(startGame: false)) empty = FrameTimes(window);
+        var empty = FrameTimes(window);
+        emptyEngine.Dispose();
         using var fight = new BossFight();
         var units = BossFight.UnitCount;
         var own = FrameTimes(window);

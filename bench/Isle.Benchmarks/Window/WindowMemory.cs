@@ -15,8 +15,8 @@ internal static class WindowMemory
 
     public static void Run()
     {
-        using var window = new RaylibBackend("Isle Siege benchmark", 540, 960, AntiAliasing.Off, targetFps: 0);
         using var session = new GameSession();
+        using var window = new RaylibBackend("Isle Siege benchmark", 540, 960, AntiAliasing.Off, targetFps: 0);
         var atStart = Settled();
         Play(window, 3);
         var at3 = Settled();

@@ -85,17 +85,18 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Drawing reads the GPU's buffers only; raylib's own copy of the vertices can go.</summary>
+    /// <summary>
+    /// Drawing reads the GPU's buffers only; raylib's own copy of the vertices can go. The indices
+    /// stay: raylib draws a mesh without them as a plain triangle list.
+    /// </summary>
     private static void FreeCpuCopy(ref Raylib_cs.Mesh gpu)
     {
         MemFree(gpu.Vertices);
         MemFree(gpu.Normals);
         MemFree(gpu.Colors);
-        MemFree(gpu.Indices);
         gpu.Vertices = null;
         gpu.Normals = null;
         gpu.Colors = null;
-        gpu.Indices = null;
     }
 
     private static void Unload(Uploads uploads)
