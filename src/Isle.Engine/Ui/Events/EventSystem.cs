@@ -1,4 +1,5 @@
 using System.Numerics;
+using Isle.Engine.Input;
 using Isle.Engine.Scene;
 
 namespace Isle.Engine.Ui;
@@ -13,7 +14,10 @@ namespace Isle.Engine.Ui;
 /// behaviour's work. What lies under the pointer does not depend on that order: the hit test is
 /// made the first time anyone asks in a frame (this system, or world input asking
 /// <see cref="IsPointerOverUi"/>) and kept for the rest of the frame, so world picking that runs
-/// earlier in the Update still sees a press that landed on a control.
+/// earlier in the Update still sees a press that landed on a control. The canvases are walked for
+/// that test only when it can answer differently: the pointer moved, pressed, is held, released or
+/// scrolled, or the control last found has gone or been hidden. A pointer resting over a still
+/// screen costs nothing.
 /// </para>
 /// The scripted input of headless runs and the window's mouse both arrive through
 /// <see cref="Runtime.Input"/>, so both drive the UI the same way.
@@ -27,8 +31,12 @@ public sealed class EventSystem : Behaviour
 
     private readonly PointerEventData _data = new();
     private List<GameObject> _hovered = new();
+    private List<GameObject> _chain = new();
+    private GameObject? _hoveredTarget;
     private long _syncedFrame = -1;
     private GameObject? _hit;
+    private bool _hitTested;
+    private Vector2 _hitTestedAt;
     private Vector2 _canvasPoint;
     private Vector2 _lastPosition;
     private Vector2 _lastCanvasPoint;
@@ -134,18 +142,32 @@ public sealed class EventSystem : Behaviour
         _syncedFrame = frame;
         var input = Runtime.Input;
         _canvasPoint = CanvasScaler.ForCurrentScreen().ToCanvas(input.PointerPosition);
-        _hit = UiRaycaster.Raycast(Runtime.Scene, _canvasPoint)?.GameObject;
+        if (NeedsHitTest(input))
+        {
+            _hit = UiRaycaster.Raycast(Runtime.Scene, _canvasPoint)?.GameObject;
+            _hitTested = true;
+            _hitTestedAt = _canvasPoint;
+        }
         if (input.PointerPressed) _gestureOnUi = _hit != null;
     }
 
+    private bool NeedsHitTest(InputState input) =>
+        !_hitTested || _canvasPoint != _hitTestedAt || input.PointerPressed || input.PointerHeld || input.PointerReleased
+        || input.ScrollDelta != 0 || _hit is { ActiveInHierarchy: false };
+
+    /// <summary>Tells enter and exit when the target under the pointer has changed.</summary>
     private void UpdateHover()
     {
-        var chain = new List<GameObject>();
+        if (_hit == _hoveredTarget && (_hit == null || _hit.ActiveInHierarchy)) return;
+        _hoveredTarget = _hit;
+        var chain = _chain;
+        chain.Clear();
         for (var t = _hit?.Transform; t != null; t = t.Parent) chain.Add(t.GameObject);
         foreach (var left in _hovered)
             if (!chain.Contains(left) && left.IsAlive) UiHandlers.Send<IPointerExitHandler>(left, h => h.OnPointerExit(_data));
         for (var i = chain.Count - 1; i >= 0; i--)
             if (!_hovered.Contains(chain[i])) UiHandlers.Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(_data));
+        _chain = _hovered;
         _hovered = chain;
     }
 
