@@ -1,5 +1,5 @@
 using System.Globalization;
-using Isle.Engine.Rendering.Raylib;
+using Isle.Engine.Rendering;
 
 namespace Isle.Desktop;
 

@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
 
 namespace Isle.Benchmarks.Window;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Isle.Engine;
+using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
 
 namespace Isle.Benchmarks.Window;

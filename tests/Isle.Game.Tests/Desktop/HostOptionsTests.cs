@@ -1,5 +1,5 @@
 using Isle.Desktop;
-using Isle.Engine.Rendering.Raylib;
+using Isle.Engine.Rendering;
 
 namespace Isle.Game.Tests.Desktop;
 

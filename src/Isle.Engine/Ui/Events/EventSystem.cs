@@ -1,5 +1,4 @@
 using System.Numerics;
-using Isle.Engine.Input;
 using Isle.Engine.Scene;
 
 namespace Isle.Engine.Ui;
@@ -14,10 +13,8 @@ namespace Isle.Engine.Ui;
 /// behaviour's work. What lies under the pointer does not depend on that order: the hit test is
 /// made the first time anyone asks in a frame (this system, or world input asking
 /// <see cref="IsPointerOverUi"/>) and kept for the rest of the frame, so world picking that runs
-/// earlier in the Update still sees a press that landed on a control. The canvases are walked for
-/// that test only when it can answer differently: the pointer moved, pressed, is held, released or
-/// scrolled, or the control last found has gone or been hidden. A pointer resting over a still
-/// screen costs nothing.
+/// earlier in the Update still sees a press that landed on a control. Enter and exit are worked
+/// out only when that target has changed.
 /// </para>
 /// The scripted input of headless runs and the window's mouse both arrive through
 /// <see cref="Runtime.Input"/>, so both drive the UI the same way.
@@ -35,8 +32,6 @@ public sealed class EventSystem : Behaviour
     private GameObject? _hoveredTarget;
     private long _syncedFrame = -1;
     private GameObject? _hit;
-    private bool _hitTested;
-    private Vector2 _hitTestedAt;
     private Vector2 _canvasPoint;
     private Vector2 _lastPosition;
     private Vector2 _lastCanvasPoint;
@@ -142,18 +137,9 @@ public sealed class EventSystem : Behaviour
         _syncedFrame = frame;
         var input = Runtime.Input;
         _canvasPoint = CanvasScaler.ForCurrentScreen().ToCanvas(input.PointerPosition);
-        if (NeedsHitTest(input))
-        {
-            _hit = UiRaycaster.Raycast(Runtime.Scene, _canvasPoint)?.GameObject;
-            _hitTested = true;
-            _hitTestedAt = _canvasPoint;
-        }
+        _hit = UiRaycaster.Raycast(Runtime.Scene, _canvasPoint)?.GameObject;
         if (input.PointerPressed) _gestureOnUi = _hit != null;
     }
-
-    private bool NeedsHitTest(InputState input) =>
-        !_hitTested || _canvasPoint != _hitTestedAt || input.PointerPressed || input.PointerHeld || input.PointerReleased
-        || input.ScrollDelta != 0 || _hit is { ActiveInHierarchy: false };
 
     /// <summary>Tells enter and exit when the target under the pointer has changed.</summary>
     private void UpdateHover()
