@@ -2,7 +2,6 @@ using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Game.Battle;
 using Isle.Game.Content;
 using Isle.Game.Content.Effects;
@@ -10,6 +9,7 @@ using Isle.Game.Content.Island;
 using Isle.Game.Content.Units;
 using Isle.Game.Data;
 using Isle.Game.Island;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Benchmarks;
@@ -23,7 +23,6 @@ namespace Isle.Benchmarks;
 /// </summary>
 internal static class BattleBenchmarks
 {
-    private const float Dt = 1f / 60f;
     private const int IslandCells = 10;
     private const float CellSize = 2f;
 
@@ -34,8 +33,8 @@ internal static class BattleBenchmarks
 
     private static void Fight(int units)
     {
-        var dataPath = Path.Combine(Path.GetTempPath(), "isle-bench-battle-" + Environment.ProcessId);
-        GameReset.Reset(new EngineSettings { DataPath = dataPath, LogToConsole = false, Seed = 1, Clock = new FrameDrivenClock(new DateTime(2026, 1, 1)) });
+        using var world = new TestWorld();
+        world.StartHeadless(new DateTime(2026, 1, 1), seed: 1);
         try
         {
             AudioContent.Register();
@@ -51,14 +50,12 @@ internal static class BattleBenchmarks
                 ISoldierOrMonsterData record = soldier ? armies[n / 2 % armies.Count] : monsters[n / 2 % monsters.Count];
                 Spawn(record, soldier, n / 2);
             }
-            var spread = Measure.PerCall(() => Runtime.Loop.Step(Dt), warmUp: 120, timed: 600);
+            var spread = Measure.PerCall(Play.Frame, warmUp: 120, timed: 600);
             Console.WriteLine($"battle {units} units step: {spread.Ms} per frame, min / median / max ({Describe()})");
         }
         finally
         {
             Runtime.Scene.Clear();
-            Runtime.Log.Dispose();
-            Directory.Delete(dataPath, recursive: true);
         }
     }
 
@@ -81,7 +78,7 @@ internal static class BattleBenchmarks
         for (var i = 0; i < IslandCells; i++)
             for (var j = 0; j < IslandCells; j++) grid[i, j] = 1;
         var island = IslandCreater.Instance.CreateIsland(grid, null, Vector3.Zero, IslandType.Player, -1);
-        for (var frame = 0; frame < 10; frame++) Runtime.Loop.Step(Dt);
+        Play.Frames(10);
         // As a placed island: walkable ground, walls only along its shore, no tile obstacles.
         island.controller.ChangeIslandType(isGround: true);
         island.controller.ReflashCollider();

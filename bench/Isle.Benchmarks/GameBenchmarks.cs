@@ -4,6 +4,7 @@ using Isle.Engine.Navigation;
 using Isle.Game;
 using Isle.Game.Data;
 using Isle.Game.Island;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Benchmarks;
@@ -75,7 +76,7 @@ internal static class GameBenchmarks
         Console.WriteLine(PathPairs.Time($"the ground of stage {BossFight.Stage}'s boss fight", NavigationSystem.Current.Grid));
     }
 
-    private static void Step() => Runtime.Loop.Step(GameSession.Dt);
+    private static void Step() => Play.Frame();
 
     /// <summary>The process's working set and managed heap after 3 autoplayed stages and after 30.</summary>
     private static void MemoryAcrossStages()

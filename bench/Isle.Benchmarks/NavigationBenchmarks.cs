@@ -3,6 +3,7 @@ using Isle.Engine;
 using Isle.Engine.Navigation;
 using Isle.Engine.Physics;
 using Isle.Engine.Scene;
+using Isle.Testing;
 
 namespace Isle.Benchmarks;
 
@@ -14,8 +15,8 @@ internal static class NavigationBenchmarks
 
     public static void Run()
     {
-        var dataPath = Path.Combine(Path.GetTempPath(), "isle-bench-" + Environment.ProcessId);
-        Runtime.Start(new EngineSettings { DataPath = dataPath, LogToConsole = false, Seed = 1 });
+        using var world = new TestWorld();
+        TestWorld.Start(world.Settings with { Seed = 1 });
         try
         {
             RandomPairs();
@@ -25,8 +26,6 @@ internal static class NavigationBenchmarks
         finally
         {
             Runtime.Scene.Clear();
-            Runtime.Log.Dispose();
-            Directory.Delete(dataPath, recursive: true);
         }
     }
 
@@ -63,7 +62,7 @@ internal static class NavigationBenchmarks
         void Frame()
         {
             for (var i = 0; i < agents.Count; i++) agents[i].Destination = agents[(i + 151) % agents.Count].Transform.Position;
-            Runtime.Loop.Step(1f / 60);
+            Play.Frame();
         }
         var spread = Measure.PerCall(Frame, warmUp: 60, timed: 600);
         Console.WriteLine($"agents 300 step: {spread.Ms} per frame (min / median / max)");

@@ -5,7 +5,6 @@ using Isle.Engine.Audio.Raylib;
 using Isle.Engine.Input;
 using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
-using Isle.Engine.Timing;
 using Isle.Game;
 using Isle.Game.Autoplay;
 using Isle.Game.Platform;
@@ -40,12 +39,11 @@ if (!options.Headless && !HasDisplay())
     return 1;
 }
 
-// Headless runs step faster than real time; their wall clock follows the frames so delays stay in
-// step. A seeded run also starts that clock at a fixed moment, so the same seed plays the same.
-var headlessStart = options.Seed is null ? DateTime.Now : new DateTime(2026, 1, 1, 9, 0, 0);
-IClock clock = options.Headless ? new FrameDrivenClock(headlessStart) : new SystemClock();
 // The bot's and the soak's lines own the console; the game's log still goes to its file.
-if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, Clock = clock, LogToConsole = !options.Autoplay && options.SoakSeconds == null })) return 1;
+var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = !options.Autoplay && options.SoakSeconds == null };
+// Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
+DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
+if (!StartEngine(settings, headlessClockStart)) return 1;
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960, options.AntiAliasing);
 IAudioDevice audio;
 try
@@ -85,11 +83,12 @@ static IAudioDevice OpenAudio(HostOptions options)
 }
 
 // An unusable data folder is one line and exit 1, never a stack trace.
-static bool StartEngine(EngineSettings settings)
+static bool StartEngine(EngineSettings settings, DateTime? headlessClockStart = null)
 {
     try
     {
-        GameReset.Reset(settings);
+        if (headlessClockStart is { } clockStart) HeadlessStart.World(settings, clockStart);
+        else GameReset.Reset(settings);
         return true;
     }
     catch (Isle.Engine.Platform.DataFolderException e)

@@ -1,4 +1,4 @@
-using Isle.Engine;
+using Isle.Testing;
 
 namespace Isle.Engine.Tests;
 
@@ -14,7 +14,7 @@ public abstract class EngineTest : IDisposable
     protected string DataPath { get; }
 
     /// <summary>Runs whole frames of 1/60 s.</summary>
-    protected static void Frames(int count = 1) => Runtime.Loop.Run(count);
+    protected static void Frames(int count = 1) => Play.Frames(count);
 
     public virtual void Dispose()
     {

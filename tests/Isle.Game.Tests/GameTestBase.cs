@@ -1,26 +1,21 @@
 using Isle.Engine;
-using Tessaly;
+using Isle.Testing;
 
 namespace Isle.Game.Tests;
 
-/// <summary>Gives each test a fresh game: a new engine world with its own data folder, and no singletons.</summary>
+/// <summary>
+/// Gives each test a fresh game: a new engine world with its own data folder, and no singletons.
+/// Frames are stepped by the harness (<see cref="Play"/>), 60 to a second of game time.
+/// </summary>
 public abstract class GameTestBase : IDisposable
 {
-    protected GameTestBase()
-    {
-        DataPath = Directory.CreateTempSubdirectory("isle-test-").FullName;
-        GameReset.Reset(Settings);
-    }
+    private readonly TestWorld _world = new();
 
-    protected string DataPath { get; }
+    protected string DataPath => _world.DataPath;
 
-    protected EngineSettings Settings => new() { DataPath = DataPath, LogToConsole = false };
+    protected EngineSettings Settings => _world.Settings;
 
-    protected static void StepFrame() => Runtime.Loop.Step(1f / 60f);
+    protected static void StepFrame() => Play.Frame();
 
-    public void Dispose()
-    {
-        Runtime.Log.Dispose();
-        Directory.Delete(DataPath, recursive: true);
-    }
+    public void Dispose() => _world.Dispose();
 }

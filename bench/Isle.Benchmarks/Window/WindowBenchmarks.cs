@@ -1,4 +1,4 @@
-using Isle.Engine;
+using Isle.Testing;
 using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
 
@@ -43,7 +43,7 @@ internal static class WindowBenchmarks
     /// <summary>Each of <see cref="Frames"/> frames timed on its own, after a few untimed ones.</summary>
     private static Spread FrameTimes(RaylibBackend window) => Measure.PerCall(() =>
     {
-        Runtime.Loop.Step(GameSession.Dt);
+        Play.Frame();
         window.Render();
     }, warmUp: 20, timed: Frames);
 }

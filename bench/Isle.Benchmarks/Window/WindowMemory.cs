@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Isle.Engine;
 using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
+using Isle.Testing;
 
 namespace Isle.Benchmarks.Window;
 
@@ -19,21 +19,21 @@ internal static class WindowMemory
         using var session = new GameSession();
         using var window = new RaylibBackend("Isle Siege benchmark", 540, 960, AntiAliasing.Off, targetFps: 0);
         var atStart = Settled();
-        Play(window, 3);
+        PlayStages(window, 3);
         var at3 = Settled();
-        Play(window, 27);
+        PlayStages(window, 27);
         var at30 = Settled();
         Console.WriteLine($"window memory (working set, private): at the start {atStart}; after 3 stages {at3}; after 30 {at30} " +
             $"(growth from 3 to 30: {at30.WorkingSetMb - at3.WorkingSetMb:+0.0;-0.0} MB, {at30.PrivateMb - at3.PrivateMb:+0.0;-0.0} MB)");
     }
 
-    private static void Play(RaylibBackend window, int stages)
+    private static void PlayStages(RaylibBackend window, int stages)
     {
         var bot = GameSession.StartBot(stages);
         for (var step = 0; !bot.IsFinished; step++)
         {
-            if (step > 36_000 / GameSession.Dt) throw new InvalidOperationException($"benchmark: {stages} stages still unplayed");
-            Runtime.Loop.Step(GameSession.Dt);
+            if (step > 36_000 / Play.FrameTime) throw new InvalidOperationException($"benchmark: {stages} stages still unplayed");
+            Play.Frame();
             if (step % StepsPerFrame == 0) window.Render();
         }
     }

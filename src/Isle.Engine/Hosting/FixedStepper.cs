@@ -7,7 +7,7 @@ namespace Isle.Engine.Hosting;
 /// <see cref="MaxStepsPerFrame"/> steps drops the rest, and the game slows down rather than
 /// leaping ahead.
 /// </summary>
-public sealed class FixedStepper(float step = 1f / 60f)
+public sealed class FixedStepper(float step = FixedStep.Length)
 {
     public const int MaxStepsPerFrame = 4;
 

@@ -45,7 +45,7 @@ public sealed class FrameLoop
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds each.</summary>
-    public void Run(int frames, float dt = 1f / 60f)
+    public void Run(int frames, float dt = FixedStep.Length)
     {
         for (var i = 0; i < frames; i++) Step(dt);
     }

@@ -1,3 +1,5 @@
+using Isle.Engine.Hosting;
+
 namespace Isle.Engine.Rendering;
 
 /// <summary>Draws the live scene: into a window, or nowhere (headless runs).</summary>
@@ -24,7 +26,7 @@ public sealed class HeadlessBackend : IRenderBackend
 {
     public bool CloseRequested => false;
 
-    public float FrameSeconds => 1f / 60f;
+    public float FrameSeconds => FixedStep.Length;
 
     public void Render() { }
 

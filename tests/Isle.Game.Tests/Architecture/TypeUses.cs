@@ -45,8 +45,7 @@ internal sealed class TypeUses
         if (!type.BaseType.IsNil) used.AddRange(Resolve(type.BaseType));
         foreach (var i in type.GetInterfaceImplementations()) used.AddRange(Resolve(_md.GetInterfaceImplementation(i).Interface));
         used.AddRange(Attributes(type.GetCustomAttributes()));
-        foreach (var p in type.GetGenericParameters())
-            foreach (var c in _md.GetGenericParameter(p).GetConstraints()) used.AddRange(Resolve(_md.GetGenericParameterConstraint(c).Type));
+        used.AddRange(Constraints(type.GetGenericParameters()));
         foreach (var f in type.GetFields())
         {
             var field = _md.GetFieldDefinition(f);
@@ -62,6 +61,7 @@ internal sealed class TypeUses
     {
         var used = new List<TypeName>(SignatureTypes.All(method.DecodeSignature(_signatures, null)));
         used.AddRange(Attributes(method.GetCustomAttributes()));
+        used.AddRange(Constraints(method.GetGenericParameters()));
         foreach (var p in method.GetParameters()) used.AddRange(Attributes(_md.GetParameter(p).GetCustomAttributes()));
         if (method.RelativeVirtualAddress == 0) return used;
         var body = _pe.GetMethodBody(method.RelativeVirtualAddress);
@@ -70,6 +70,10 @@ internal sealed class TypeUses
         foreach (var token in IlTokens.Of(body)) used.AddRange(Resolve(token));
         return used;
     }
+
+    private IEnumerable<TypeName> Constraints(GenericParameterHandleCollection parameters) =>
+        parameters.SelectMany(p => _md.GetGenericParameter(p).GetConstraints())
+            .SelectMany(c => Resolve(_md.GetGenericParameterConstraint(c).Type));
 
     private IEnumerable<TypeName> Attributes(CustomAttributeHandleCollection attributes) =>
         attributes.SelectMany(a => Resolve(_md.GetCustomAttribute(a).Constructor));

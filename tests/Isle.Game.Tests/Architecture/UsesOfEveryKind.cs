@@ -22,4 +22,6 @@ internal sealed class UsesOfEveryKind
     public static Func<float> Length() => () => new Vector2(3, 4).Length();
 
     public static int Rented() => ArrayPool<int>.Shared.Rent(4).Length;
+
+    public static T Made<T>() where T : EventArgs, new() => new();
 }

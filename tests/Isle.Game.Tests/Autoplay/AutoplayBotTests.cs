@@ -1,9 +1,6 @@
-using Isle.Engine;
 using Isle.Engine.Input;
-using Isle.Engine.Timing;
 using Isle.Game.Autoplay;
 using Isle.Game.Player;
-using Tessaly;
 
 namespace Isle.Game.Tests.Autoplay;
 
@@ -24,7 +21,7 @@ public sealed class AutoplayBotTests : GameTestBase
         Assert.All(bot.Stages.Where(s => s.Won), stage => Assert.True(PlayerDataCtl.Instance.IsPassStage(stage.StageID)));
         // The tutorial is meant to be won on the first try.
         Assert.All(bot.Stages.Take(3), stage => Assert.True(stage.Won, $"stage {stage.StageID} was lost"));
-        Assert.Matches(@"^stage 1: win in \d+\.\ds game time, 2 drops, \d+ recruits, \d+ skills$", lines[0]);
+        Assert.Matches(@"^stage 1: win in \d+\.\ds game time \(boss fight \d+\.\ds\), 2 drops, \d+ recruits, \d+ skills$", lines[0]);
         Assert.Equal($"autoplay: {bot.Won} won, {bot.Lost} lost of 5", lines[^1]);
     }
 
@@ -40,16 +37,11 @@ public sealed class AutoplayBotTests : GameTestBase
     /// <summary>A new player's game (in its own data folder) with the bot at the pointer, run headless until the bot has finished.</summary>
     private (AutoplayBot Bot, List<string> Lines) Play(int seed, int stages = 5, string? dataPath = null)
     {
-        var clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0));
-        GameReset.Reset(Settings with { DataPath = dataPath ?? DataPath, Clock = clock, Seed = seed });
+        HeadlessStart.World(Settings with { DataPath = dataPath ?? DataPath, Seed = seed }, new DateTime(2024, 5, 1, 9, 0, 0));
         var output = new StringWriter();
         GameBootstrap.Start();
         var bot = AutoplayBot.Begin(new ScriptedInput(), stages, output);
-        for (var frame = 0; !bot.IsFinished; frame++)
-        {
-            Assert.True(frame < 60 * 60 * 20, "the bot did not finish within 20 minutes of game time");
-            Runtime.Loop.Step(1f / 60f);
-        }
+        Isle.Testing.Play.Until(() => bot.IsFinished, "the bot to finish", maxSeconds: 20 * 60);
         return (bot, output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).ToList());
     }
 }

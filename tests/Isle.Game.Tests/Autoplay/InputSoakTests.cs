@@ -1,4 +1,3 @@
-using Isle.Engine;
 using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Game.Autoplay;
@@ -40,7 +39,7 @@ public sealed class InputSoakTests : StageTestBase
             case PlantedFault.BlockNowhere: Stage.freeIslandBlocks.Remove(block); break;
             case PlantedFault.DestroyedUnit:
                 GameObject.Destroy(unit.GameObject);
-                Runtime.Loop.Step(FrameTime);
+                StepFrame();
                 break;
             case PlantedFault.UnitOffTheIslands: unit.GameObject.Transform.SetParent(null); break;
         }

@@ -1,10 +1,9 @@
-using Isle.Engine;
 using Isle.Engine.Input;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Engine.Ui;
 using Isle.Game.Editor;
 using Isle.Game.Player;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Editor;
@@ -15,20 +14,18 @@ namespace Isle.Game.Tests.Editor;
 /// </summary>
 public abstract class EditorTestBase : GameTestBase
 {
-    protected const float FrameTime = 1f / 60f;
-
-    private readonly ScriptedInput _input = new();
+    private readonly Pointer _pointer;
 
     /// <param name="prepareData">Writes files into the data folder's "Datas" before the game starts.</param>
     protected EditorTestBase(Action<string>? prepareData = null)
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 7 });
+        HeadlessStart.World(Settings with { Seed = 7 }, new DateTime(2024, 5, 1, 9, 0, 0));
         var datas = Path.Combine(DataPath, "Datas");
         Directory.CreateDirectory(datas);
         prepareData?.Invoke(datas);
         PlayerDataCtl.Instance.PassStage(1);
         GameBootstrap.Start();
-        Runtime.Loop.InputSource = _input;
+        _pointer = new Pointer();
         RunFor(0.2f);
         MapMakerEntry.Open();
         RunFor(0.5f);
@@ -38,31 +35,18 @@ public abstract class EditorTestBase : GameTestBase
 
     protected static string DatasFolder(string dataPath) => Path.Combine(dataPath, "Datas");
 
-    protected static void RunFor(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += FrameTime) Runtime.Loop.Step(FrameTime);
-    }
+    /// <summary>Runs <paramref name="seconds"/> of game time: exactly 60 frames a second.</summary>
+    protected static void RunFor(float seconds) => Play.For(seconds);
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
-    protected static void RunUntil(Func<bool> done, string what, float maxSeconds = 30)
-    {
-        for (var frame = 0; frame < maxSeconds / FrameTime; frame++)
-        {
-            if (done()) return;
-            Runtime.Loop.Step(FrameTime);
-        }
-        Assert.Fail($"still waiting for {what} after {maxSeconds} s");
-    }
+    protected static void RunUntil(Func<bool> done, string what, float maxSeconds = 30) => Play.Until(done, what, maxSeconds);
 
     /// <summary>A press and a release in the middle of the named control of the editor, then a few frames (panels finish growing).</summary>
     protected void Tap(string controlName) => Tap(Control(controlName));
 
     protected void Tap(GameObject control)
     {
-        var rect = RectTransform.Of(control).GetScreenRect();
-        var centre = new System.Numerics.Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        _input.PointerDown(centre);
-        _input.PointerUp(centre);
+        _pointer.Tap(RectTransform.Of(control));
         RunFor(0.3f);
     }
 
@@ -76,8 +60,7 @@ public abstract class EditorTestBase : GameTestBase
     /// <summary>A key pressed and released.</summary>
     protected void Press(Key key)
     {
-        _input.KeyDown(key);
-        _input.KeyUp(key);
+        _pointer.PressKey(key);
         RunFor(0.4f);
     }
 
@@ -88,15 +71,9 @@ public abstract class EditorTestBase : GameTestBase
     {
         Tap(fieldObject);
         var field = fieldObject.GetComponent<InputField>()!;
-        while (field.Text.Length > 0)
-        {
-            _input.KeyDown(Key.Backspace);
-            _input.KeyUp(Key.Backspace);
-            RunFor(2 * FrameTime);
-        }
-        _input.Type(text);
-        _input.KeyDown(Key.Enter);
-        _input.KeyUp(Key.Enter);
+        while (field.Text.Length > 0) _pointer.PressKey(Key.Backspace);
+        _pointer.Type(text);
+        _pointer.PressKey(Key.Enter);
         RunFor(0.1f);
     }
 

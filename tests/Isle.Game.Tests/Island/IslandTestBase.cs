@@ -5,6 +5,7 @@ using Isle.Engine.Timing;
 using Isle.Game.Content.Island;
 using Isle.Game.Data;
 using Isle.Game.Island;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Island;
@@ -79,10 +80,7 @@ public abstract class IslandTestBase : GameTestBase
         return island;
     }
 
-    protected static void Frames(int count)
-    {
-        for (var k = 0; k < count; k++) StepFrame();
-    }
+    protected static void Frames(int count) => Play.Frames(count);
 
     /// <summary>Moves the wall clock on by <paramref name="seconds"/> and runs a frame, so due timer tasks run.</summary>
     protected void Wait(float seconds)

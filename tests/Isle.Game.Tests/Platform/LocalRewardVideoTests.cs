@@ -1,11 +1,10 @@
 using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
-using Isle.Game.Autoplay;
 using Isle.Game.Content;
 using Isle.Game.Content.Ui;
 using Isle.Game.Platform;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Platform;
@@ -13,16 +12,14 @@ namespace Isle.Game.Tests.Platform;
 /// <summary>The game's own ad service: loading, and the video window played, closed and commanded.</summary>
 public sealed class LocalRewardVideoTests : GameTestBase
 {
-    private readonly ScriptedInput _input = new();
-    private readonly BotHand _hand;
+    private readonly Pointer _pointer;
     private int _paid;
 
     public LocalRewardVideoTests()
     {
         AudioContent.Register();
         PlatformContent.Register();
-        Runtime.Loop.InputSource = _input;
-        _hand = new BotHand(_input);
+        _pointer = new Pointer();
     }
 
     private static AdsCtl Ads => AdsCtl.Instance;
@@ -160,7 +157,7 @@ public sealed class LocalRewardVideoTests : GameTestBase
         button.OnClick.AddListener(() => pressed++);
         ShowOne();
 
-        _hand.Tap(RectTransform.Of(button.GameObject));
+        _pointer.Tap(RectTransform.Of(button.GameObject));
         RunFor(0.2f);
 
         Assert.Equal(0, pressed);
@@ -194,7 +191,7 @@ public sealed class LocalRewardVideoTests : GameTestBase
 
     private void Tap(string control)
     {
-        _hand.Tap(RectTransform.Of(Control(control)));
+        _pointer.Tap(RectTransform.Of(Control(control)));
         RunFor(0.2f);
     }
 
@@ -204,8 +201,5 @@ public sealed class LocalRewardVideoTests : GameTestBase
 
     private static string Text(string name) => Window!.GetSavedComponent<Text>(name)!.Value;
 
-    private static void RunFor(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 1f / 60f) StepFrame();
-    }
+    private static void RunFor(float seconds) => Play.For(seconds);
 }

@@ -1,9 +1,7 @@
 using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Engine.Ui;
-using Isle.Game.Autoplay;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Platform;
@@ -11,15 +9,14 @@ namespace Isle.Game.Tests.Platform;
 /// <summary>The whole game started on a data folder, with a finger on the pointer, to watch the outside services start.</summary>
 public abstract class ServiceGameTestBase : GameTestBase
 {
-    private ScriptedInput _input = new();
+    private Pointer? _pointer;
 
     /// <summary>Starts the game afresh on <see cref="GameTestBase.DataPath"/>, as a new run of the program would.</summary>
     protected void StartGame(bool askPlayer = false)
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 5 });
+        HeadlessStart.World(Settings with { Seed = 5 }, new DateTime(2024, 5, 1, 9, 0, 0));
         Isle.Game.Platform.PublisherSdkHelper.Instance.AskPlayerForConsent = askPlayer;
-        _input = new ScriptedInput();
-        Runtime.Loop.InputSource = _input;
+        _pointer = new Pointer();
         GameBootstrap.Start();
     }
 
@@ -29,14 +26,11 @@ public abstract class ServiceGameTestBase : GameTestBase
 
     protected void Tap(UIBase screen, string button)
     {
-        new BotHand(_input).Tap(RectTransform.Of(screen.GetSavedComponent<Button>(button)!.GameObject));
+        (_pointer ?? throw new InvalidOperationException("start the game first")).Tap(RectTransform.Of(screen.GetSavedComponent<Button>(button)!.GameObject));
         RunFor(0.3f);
     }
 
-    protected static void RunFor(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 1f / 60f) StepFrame();
-    }
+    protected static void RunFor(float seconds) => Play.For(seconds);
 
     protected static int LinesSaying(string text) => Runtime.Log.RecentLines.Count(line => line == text);
 }

@@ -57,6 +57,18 @@ public sealed class RosterTests : PlayerTestBase
     }
 
     [Fact]
+    public void Stats_and_fighting_capacity_are_cut_down_where_rounding_would_go_up()
+    {
+        WriteResource("Json/hero", """[{"id":8020,"HeroName":"A9","HP":100,"AttackValue":97,"DefenseValue":7,"Grow":0.1,"InitialStar":1,"MaxStar":2}]""");
+        Roster.AcquireHero(8020);
+        Roster.HeroLevelUp(8020);
+
+        var hero = Roster.GetHeroDataItem(8020)!;
+        // 97 × 1.1 = 106.7 and 7 × 1.1 = 7.7; 110 × 2.5 + 106 × 6.5 + 7 × 6.5 = 1009.5.
+        Assert.Equal((2, 110f, 106f, 7f, 1009), (hero.currentLevel, hero.HP, hero.AttackValue, hero.DefenseValue, hero.fightingCapacity));
+    }
+
+    [Fact]
     public void A_hero_not_owned_shows_level_one_and_its_initial_star()
     {
         KnapsackCtl.Instance.ChangeItemNum(Fragment, 4);

@@ -1,9 +1,7 @@
-using Isle.Engine;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Game.Player;
 using Isle.Game.Ui;
-using Tessaly;
+using Isle.Testing;
 
 namespace Isle.Game.Tests.Ui;
 
@@ -13,11 +11,11 @@ namespace Isle.Game.Tests.Ui;
 /// </summary>
 public abstract class HubTestBase : GameTestBase
 {
-    protected const float FrameTime = 1f / 60f;
+    protected const float FrameTime = Play.FrameTime;
 
     protected HubTestBase(params int[] passedStages)
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 5 });
+        HeadlessStart.World(Settings with { Seed = 5 }, new DateTime(2024, 5, 1, 9, 0, 0));
         foreach (var stage in passedStages) PlayerDataCtl.Instance.PassStage(stage);
         GameBootstrap.Start();
     }
@@ -30,8 +28,6 @@ public abstract class HubTestBase : GameTestBase
 
     protected static GameObject MainContainer => WindowBase.Instance!.Tran_MainUI!.GameObject;
 
-    protected static void RunFor(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += FrameTime) Runtime.Loop.Step(FrameTime);
-    }
+    /// <summary>Runs <paramref name="seconds"/> of game time: exactly 60 frames a second.</summary>
+    protected static void RunFor(float seconds) => Play.For(seconds);
 }

@@ -1,8 +1,8 @@
-using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Content.Ui;
 using Isle.Game.Ui;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Ui;
@@ -22,26 +22,13 @@ public abstract class HudTestBase : GameTestBase
 
     protected StageMainUI Hud { get; }
 
-    protected static void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) StepFrame();
-    }
+    protected static void Frames(int count) => Play.Frames(count);
 
     /// <summary>Counts the raises of a no-argument event from now on.</summary>
-    protected static Func<int> Count(string eventKey)
-    {
-        var count = 0;
-        EventCenter.Instance.AddListener(eventKey, () => count++);
-        return () => count;
-    }
+    protected static Func<int> Count(string eventKey) => EventRecorder.Count(eventKey);
 
     /// <summary>Records the values of a float event from now on.</summary>
-    protected static List<float> Values(string eventKey)
-    {
-        var values = new List<float>();
-        EventCenter.Instance.AddListener<float>(eventKey, values.Add);
-        return values;
-    }
+    protected static List<float> Values(string eventKey) => EventRecorder.Values<float>(eventKey);
 
     protected GameObject Control<T>(string name) where T : class =>
         Hud.GetSavedComponent<T>(name) switch

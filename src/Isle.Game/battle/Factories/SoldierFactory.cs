@@ -3,7 +3,6 @@ using Isle.Engine;
 using Isle.Engine.Scene;
 using Isle.Game.Data;
 using Isle.Game.Island;
-using Isle.Game.Ui;
 using Tessaly;
 
 namespace Isle.Game.Battle;

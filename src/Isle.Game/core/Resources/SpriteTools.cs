@@ -39,6 +39,14 @@ public sealed class SpriteTools : SingletonBase<SpriteTools>
     public Sprite? GetSpriteByGameItemID(int gameItemID) =>
         GameItemTools.Instance.GetGameItemByID(gameItemID) is { } item ? Load(item.prefabPath) : null;
 
+    /// <summary>The portrait of a hero, the game item its record names as its icon; null for a hero not in the table.</summary>
+    public Sprite? GetHeroIconSprite(int heroID) =>
+        HeroDataTools.Instance.GetHeroDataItem(heroID) is { } hero ? GetSpriteByGameItemID(hero.icon) : null;
+
+    /// <summary>The icon of a hero's fragments, the game item its record names as its fragment; null for a hero not in the table.</summary>
+    public Sprite? GetHeroFragmentIconSprite(int heroID) =>
+        HeroDataTools.Instance.GetHeroDataItem(heroID) is { } hero ? GetSpriteByGameItemID(hero.itemId) : null;
+
     /// <summary>The opened picture of a treasure box; null for a box not in the table.</summary>
     public Sprite? GetBoxOpenSprite(int treasureItemID) =>
         TreasureTools.Instance.GetTreasureItem(treasureItemID) is { } box ? GetSpriteByGameItemID(box.openIcon) : null;

@@ -32,13 +32,10 @@ public sealed class TouchCtl : Behaviour
 
     public bool isCanControl = true;
 
-    /// <summary>The present press began on the HUD.</summary>
-    public bool isTouchUI;
+    /// <summary>What the present press landed on; <see cref="TouchDownMode.Default"/> between presses.</summary>
+    public TouchDownMode touchDownMode;
 
     public bool isPointDown;
-
-    /// <summary>The present press hit the ground or an island and was offered to the stage.</summary>
-    public bool isTouchIsland;
 
     /// <summary>Where the present press began, in window pixels.</summary>
     public Vector3 startMousePoint;
@@ -52,6 +49,12 @@ public sealed class TouchCtl : Behaviour
     public Action? OnTouchDown;
     public Action? OnTouchMove;
     public Action? OnTouchUp;
+
+    /// <summary>The present press began on the HUD.</summary>
+    public bool isTouchUI => touchDownMode == TouchDownMode.UI;
+
+    /// <summary>The present press hit the ground or an island and was offered to the stage.</summary>
+    public bool isTouchIsland => touchDownMode == TouchDownMode.Island;
 
     /// <summary>The touch handler; only there once the stage scene is built.</summary>
     public static TouchCtl Instance =>
@@ -131,18 +134,17 @@ public sealed class TouchCtl : Behaviour
     {
         if (EventSystem.PointerConsumedByUi)
         {
-            isTouchUI = true;
+            touchDownMode = TouchDownMode.UI;
+        }
+        else if (CastFromCamera(Runtime.Input.PointerPosition) is { } found)
+        {
+            touchIsland = FindIsland(found.Transform);
+            GameCtl.Instance.TouchDown(touchIsland);
+            touchDownMode = TouchDownMode.Island;
         }
         else
         {
-            isTouchUI = false;
-            var hit = CastFromCamera(Runtime.Input.PointerPosition);
-            if (hit is { } found)
-            {
-                touchIsland = FindIsland(found.Transform);
-                GameCtl.Instance.TouchDown(touchIsland);
-                isTouchIsland = true;
-            }
+            touchDownMode = TouchDownMode.None;
         }
         startMousePoint = preTouchPoint = PointerPosition;
         OnTouchDown?.Invoke();
@@ -150,7 +152,7 @@ public sealed class TouchCtl : Behaviour
 
     private void PointMove()
     {
-        if (isTouchUI || !isTouchIsland) return;
+        if (!isTouchIsland) return;
         var position = PointerPosition;
         var delta = position - preTouchPoint;
         GameCtl.Instance.MoveTouchIsland(DragToWorld(new Vector2(delta.X, delta.Y), moveSpeed, Runtime.Platform.ScreenWidth));
@@ -160,17 +162,13 @@ public sealed class TouchCtl : Behaviour
 
     private void PointUp()
     {
-        if (isTouchUI)
-        {
-            isTouchUI = false;
-        }
-        else if (isTouchIsland)
+        if (isTouchIsland)
         {
             OnTouchUp?.Invoke();
             GameCtl.Instance.TouchUp(touchIsland);
             touchIsland = null;
-            isTouchIsland = false;
         }
+        touchDownMode = TouchDownMode.Default;
     }
 
     /// <summary>What a press at <paramref name="pixel"/> hits on the ground and island layers, seen from the main camera.</summary>

@@ -1,7 +1,5 @@
 using System.Collections;
-using Isle.Engine;
 using Isle.Engine.Navigation;
-using Isle.Engine.Routines;
 using Isle.Game.Battle;
 using Isle.Game.Data;
 using Isle.Game.Player;
@@ -23,14 +21,8 @@ public sealed partial class GameCtl
     /// <summary>Seconds between two updates of the boss-fight clock on the HUD.</summary>
     public const float BossFightTimeStep = 1f;
 
-    /// <summary>Blocks whose won fight is being settled; a block's win is settled once.</summary>
-    private readonly HashSet<int> _winsUnderWay = new();
-
-    /// <summary>The stage's waiting routines (fight wins, composition), stopped when the stage is cleared.</summary>
-    private readonly List<RoutineHandle> _stageRoutines = new();
-
     /// <summary>The stage has ended ("StageOver" has been raised): nothing more can win, lose, revive or compose.</summary>
-    public bool IsStageOver { get; private set; }
+    public bool IsStageOver => _outcome.IsOver;
 
     /// <summary>The boss island comes in: camera rush, and the HUD plays the boss warning.</summary>
     public void StartChallengeBoss()
@@ -59,8 +51,7 @@ public sealed partial class GameCtl
     /// <summary>The one "StageOver" of the stage; the clock stops so it cannot end the stage again. A stage already left has no outcome.</summary>
     private void EndStage(ReportType report)
     {
-        if (IsStageOver || playerIsland == null) return;
-        IsStageOver = true;
+        if (playerIsland == null || !_outcome.End()) return;
         CountdownTools.Instance.RemoveCountdown();
         EventCenter.Instance.EventTrigger(EventKey.StageOver, report);
     }
@@ -68,11 +59,8 @@ public sealed partial class GameCtl
     /// <summary>Forgets the outcome, the wins under way and the clock of the last stage.</summary>
     private void ClearOutcome()
     {
-        foreach (var routine in _stageRoutines) Runtime.Routines.Stop(routine);
-        _stageRoutines.Clear();
-        _winsUnderWay.Clear();
+        _outcome.Clear();
         CountdownTools.Instance.RemoveCountdown();
-        IsStageOver = false;
     }
 
     /// <summary>Runs <paramref name="then"/> once no block on the target is still converting its units (at once when none is).</summary>
@@ -82,11 +70,7 @@ public sealed partial class GameCtl
         then();
     }
 
-    private void StartStageRoutine(IEnumerator routine)
-    {
-        _stageRoutines.RemoveAll(handle => !handle.IsRunning);
-        _stageRoutines.Add(Runtime.Routines.Start(routine, this));
-    }
+    private void StartStageRoutine(IEnumerator routine) => _outcome.StartRoutine(routine, this);
 
     private void ListenBattle(bool on)
     {
@@ -118,8 +102,12 @@ public sealed partial class GameCtl
             placed.island.islandObj.SetActive(false);
         }
         player.IsInWarZone = true;
+        // The grown tiles come fresh from the tile template: all of the island becomes ground, walled
+        // only on its merged outside, and the navigation sees it whole.
+        player.ChangeIslandType(true);
         player.ReflashCollider();
         player.ChangeIslandMaterial(IslandType.Player);
+        NavigationSystem.Current.Rescan();
     }
 
     /// <summary>The composition is over: the warning before the boss fight follows after the set delay.</summary>
@@ -141,16 +129,29 @@ public sealed partial class GameCtl
         currentGameStep = GameStep.BossFight;
     }
 
-    /// <summary>The boss island has arrived: the clock starts; running out loses the stage, as the last death does.</summary>
+    /// <summary>
+    /// The boss island has arrived: the front towards it opens, the navigation sees both islands as
+    /// one ground, every unit of the fight stands on it, and the clock starts.
+    /// </summary>
     private void Event_BegainBossFight()
     {
         if (IsStageOver || playerIsland == null) return;
         foreach (var unit in BossIsland.Instance.monsterControllers) unit.isInWarZone = true;
         FightMgr.Instance.AddMonsters(BossIsland.Instance.monsterControllers);
         playerIsland.controller.ReflashBossFightCollider(BossIsland.Instance.finalData, BossIsland.Instance.jt);
-        HeroLoader.Instance.LoadBossFightHeroAndSoldier();
         NavigationSystem.Current.Rescan();
-        CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, StageLose, BossFightTimeStep);
+        BossIsland.Instance.StandUnitsOnGround(NavigationSystem.Current.Grid);
+        HeroLoader.Instance.LoadBossFightHeroAndSoldier();
+        CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, BossClockRunOut, BossFightTimeStep);
+    }
+
+    /// <summary>
+    /// The boss-fight clock has run out: the stage is lost (as the last death loses it), unless every
+    /// monster left has already fallen; their death reports, still on their way, then win it.
+    /// </summary>
+    private void BossClockRunOut()
+    {
+        if (FightMgr.Instance.fightMonsters.Any(unit => unit is not SolderControllerBase { isCanAttack: false })) StageLose();
     }
 
     private static void ShowBossTime(float remaining) =>
@@ -190,7 +191,7 @@ public sealed partial class GameCtl
     /// <summary>An enemy block has been won. Repeats for a block already being settled are ignored.</summary>
     private void Event_FightingWin(int blockId)
     {
-        if (IsStageOver || !_winsUnderWay.Add(blockId)) return;
+        if (!_outcome.TakeWin(blockId)) return;
         StartStageRoutine(SettleFightWin(blockId));
     }
 

@@ -10,22 +10,46 @@ namespace Isle.Game.Island;
 public sealed partial class GameCtl
 {
     /// <summary>Tile pieces asked for this stage; the tiles count four when they are asked for.</summary>
-    public int TotalBlockNum;
+    public int TotalBlockNum
+    {
+        get => Load.TotalBlockNum;
+        set => Load.TotalBlockNum = value;
+    }
 
     /// <summary>Tile pieces that have arrived this stage.</summary>
-    public int LoadedBlockNum;
+    public int LoadedBlockNum
+    {
+        get => Load.LoadedBlockNum;
+        set => Load.LoadedBlockNum = value;
+    }
 
     /// <summary>Every tile piece of the stage's islands is in.</summary>
-    public bool isIslandLoaded;
+    public bool isIslandLoaded
+    {
+        get => Load.isIslandLoaded;
+        set => Load.isIslandLoaded = value;
+    }
 
     /// <summary>Units of the blocks asked for this stage.</summary>
-    public int TotalSolderNum;
+    public int TotalSolderNum
+    {
+        get => Load.TotalSolderNum;
+        set => Load.TotalSolderNum = value;
+    }
 
     /// <summary>Units that have arrived this stage (the opening's and converted soldiers count too).</summary>
-    public int LoadedSolderNum;
+    public int LoadedSolderNum
+    {
+        get => Load.LoadedSolderNum;
+        set => Load.LoadedSolderNum = value;
+    }
 
     /// <summary>Every unit of the blocks is in; "StageLoadFinished" has been raised.</summary>
-    public bool isSolderLoaded;
+    public bool isSolderLoaded
+    {
+        get => Load.isSolderLoaded;
+        set => Load.isSolderLoaded = value;
+    }
 
     /// <summary>Per block, in <see cref="islandBlocks"/> order: where it appears (entry 0) and where it rests (entry 1).</summary>
     public List<List<Vector3>> islandBlockPoses = new();
@@ -33,9 +57,7 @@ public sealed partial class GameCtl
     /// <summary>The HUD is ready: the stage's islands are built from its map.</summary>
     private void Event_StageUILoaded()
     {
-        isSolderLoaded = false;
-        TotalBlockNum = 0;
-        LoadedBlockNum = 0;
+        Load.BeginIslands();
         if (currentStageMapItem is not { } map) return;
         var scene = StageSceneCtl.Instance;
         var creater = IslandCreater.Instance;
@@ -62,8 +84,7 @@ public sealed partial class GameCtl
     /// <summary>One more tile piece is in; once all are, the islands are set up and the block units load.</summary>
     private void Event_LoadBlockFinished()
     {
-        if (TotalBlockNum != LoadedBlockNum || isIslandLoaded || playerIsland == null || targetIsland == null) return;
-        isIslandLoaded = true;
+        if (playerIsland == null || targetIsland == null || !Load.TakeIslandsLoaded()) return;
         var target = targetIsland.controller;
         var player = playerIsland.controller;
         var tiles = target.IslandSize + player.IslandSize;
@@ -105,17 +126,15 @@ public sealed partial class GameCtl
         foreach (var block in islandBlocks) block.controller.LoadIslandSoldier();
         // Counted by units asked for rather than by table entries, so a block whose entries load
         // nothing cannot leave the stage waiting under the loading cover.
-        if (TotalSolderNum == 0) EventCenter.Instance.EventTrigger(EventKey.EndLoadASoldier);
+        if (Load.TotalSolderNum == 0) EventCenter.Instance.EventTrigger(EventKey.EndLoadASoldier);
     }
 
-    private void Event_StartLoadASolder() => TotalSolderNum++;
+    private void Event_StartLoadASolder() => Load.TotalSolderNum++;
 
     /// <summary>A unit arrived; the first time all the blocks' units are in, the stage has loaded.</summary>
     private void Event_EndLoadASolder()
     {
-        LoadedSolderNum++;
-        if (isSolderLoaded || LoadedSolderNum < TotalSolderNum) return;
-        isSolderLoaded = true;
+        if (!Load.UnitArrived()) return;
         Runtime.Log.Info("士兵加载完成");
         EventCenter.Instance.EventTrigger(EventKey.StageLoadFinished);
     }

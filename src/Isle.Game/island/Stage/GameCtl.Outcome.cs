@@ -1,5 +1,4 @@
 using Isle.Engine;
-using Isle.Game.Battle;
 
 namespace Isle.Game.Island;
 
@@ -7,18 +6,6 @@ public sealed partial class GameCtl
 {
     /// <summary>Seconds between the last enemy block being won, with nothing left to place, and the composition.</summary>
     public const float ComposeAfterLastWinDelay = 1f;
-
-    /// <summary>
-    /// After a drop: once the outline is covered and no monster is left in the battle, the islands
-    /// compose. During a fight nothing is checked; its end decides.
-    /// </summary>
-    public void CheckResult()
-    {
-        if (currentGameStep == GameStep.Fight || playerIsland == null || targetIsland == null) return;
-        if (!PlacementGrid.IsTargetCovered(targetIsland.sourceData, playerIsland.sourceData)) return;
-        Runtime.Log.Info("胜利了");
-        if (FightMgr.Instance.fightMonsters.Count == 0) ComposeIsland();
-    }
 
     /// <summary>The placed blocks and the player's island start merging into one island.</summary>
     public void ComposeIsland()
@@ -36,21 +23,6 @@ public sealed partial class GameCtl
         targetIsland.controller.ShowPerfectEffect();
         rangeIslandBlocks.Add(targetIsland);
         StageSceneCtl.Instance.ComposeIsland(playerIsland, rangeIslandBlocks);
-    }
-
-    /// <summary>A dropped resource block is taken over: it turns to the player's side and its units convert.</summary>
-    public void OccupyIsland(int id)
-    {
-        var block = islandBlocks.Find(b => b.id == id);
-        if (block == null)
-        {
-            Runtime.Log.Error("传入岛屿ID错误" + id);
-            return;
-        }
-        block.type = IslandType.Player;
-        block.controller.ChangeIslandBelong(IslandType.Player);
-        // The converted soldiers register themselves as they appear; the list is empty now.
-        FightMgr.Instance.AddSoldiers(block.controller.soldiers);
     }
 
     /// <summary>

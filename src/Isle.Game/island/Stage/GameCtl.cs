@@ -21,7 +21,11 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
     public IslandData? targetIsland;
 
     /// <summary>The block being dragged (and, after a drop other than an enemy's, the last one dropped).</summary>
-    public IslandData? touchIsland;
+    public IslandData? touchIsland
+    {
+        get => Placement.touchIsland;
+        set => Placement.touchIsland = value;
+    }
 
     /// <summary>The island that shows the allowed and blocked cells under a dragged block.</summary>
     public IslandData? touchPosIsland;
@@ -64,6 +68,14 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
 
     private readonly StageTasks _stageTasks = new();
 
+    private readonly StageOutcome _outcome = new();
+
+    /// <summary>The present pick and drop.</summary>
+    public PlacementState Placement { get; } = new();
+
+    /// <summary>The stage's load counts.</summary>
+    public StageLoadCounters Load { get; } = new();
+
     public int TotalIslandBlockNum => islandBlocks.Count;
 
     /// <summary>
@@ -87,19 +99,14 @@ public sealed partial class GameCtl : ComponentSingletonBase<GameCtl>
     /// <summary>Removes every island and every pending task of the stage and resets the counts and the step; harmless twice.</summary>
     public void ClearStage()
     {
-        TotalSolderNum = 0;
-        LoadedSolderNum = 0;
-        TotalBlockNum = 0;
-        LoadedBlockNum = 0;
-        isIslandLoaded = false;
+        Load.Clear();
         playerIsland?.controller.ClearIsland();
         playerIsland = null;
         targetIsland?.controller.ClearIsland();
         targetIsland = null;
         touchPosIsland?.controller.ClearIsland();
         touchPosIsland = null;
-        touchIsland = null;
-        _isDropping = false;
+        Placement.Clear();
         foreach (var block in islandBlocks) block.controller.ClearIsland();
         islandBlocks.Clear();
         composeIslands.Clear();

@@ -2,8 +2,8 @@ using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Game.Battle;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Battle;
@@ -14,28 +14,18 @@ namespace Isle.Game.Tests.Battle;
 /// </summary>
 public abstract class BattleTestBase : GameTestBase
 {
-    protected const float Dt = 1f / 60f;
+    protected const float Dt = Play.FrameTime;
 
-    protected BattleTestBase() => GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2026, 3, 1, 12, 0, 0)), Seed = 11 });
+    protected BattleTestBase() => HeadlessStart.World(Settings with { Seed = 11 }, new DateTime(2026, 3, 1, 12, 0, 0));
 
     /// <summary>Seconds of game time since the start.</summary>
     protected static float Now => (float)Runtime.Time.Time;
 
-    protected static void Step(float seconds)
-    {
-        for (var t = 0f; t < seconds - Dt / 2; t += Dt) StepFrame();
-    }
+    /// <summary>Runs <paramref name="seconds"/> of game time: exactly 60 frames a second.</summary>
+    protected static void Step(float seconds) => Play.For(seconds);
 
     /// <summary>Steps until <paramref name="done"/> holds (at most <paramref name="limit"/> seconds); false when it never did.</summary>
-    protected static bool StepUntil(Func<bool> done, float limit = 10f)
-    {
-        for (var t = 0f; t < limit; t += Dt)
-        {
-            if (done()) return true;
-            StepFrame();
-        }
-        return done();
-    }
+    protected static bool StepUntil(Func<bool> done, float limit = 10f) => Play.TryUntil(done, limit);
 
     /// <summary>
     /// A unit with a path agent and a unit machine, in the war zone, with round stats: 100 hit

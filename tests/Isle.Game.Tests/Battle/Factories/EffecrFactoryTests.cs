@@ -2,13 +2,13 @@ using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Animation;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Engine.Ui;
 using Isle.Game.Battle;
 using Isle.Game.Content;
 using Isle.Game.Content.Factories;
 using Isle.Game.Content.Ui;
 using Isle.Game.Content.Units;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Battle.Factories;
@@ -18,7 +18,7 @@ public sealed class EffecrFactoryTests : GameTestBase
     public EffecrFactoryTests()
     {
         // Self-removing effects wait on the wall clock, which here follows the frames.
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)) });
+        HeadlessStart.World(Settings, new DateTime(2024, 5, 1, 9, 0, 0));
         AudioContent.Register();
         UiContent.Register();
         UnitContent.Register();
@@ -75,7 +75,7 @@ public sealed class EffecrFactoryTests : GameTestBase
 
         Assert.Same(screen, effect.Transform.Parent);
         Assert.Equal(new Vector2(120, -340), RectTransform.Of(effect).AnchoredPosition);
-        for (var t = 0f; t < UnlockEffectTemplate.Length + 0.1f; t += 1f / 60f) StepFrame();
+        Play.For(UnlockEffectTemplate.Length + 0.1f);
         Assert.False(effect.IsAlive);
     }
 

@@ -2,10 +2,8 @@ using System.Numerics;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Battle;
-using Isle.Game.Island;
 using Isle.Game.Player;
 using Isle.Game.Ui;
-using Tessaly;
 
 namespace Isle.Game.Tests.Battle.Factories;
 

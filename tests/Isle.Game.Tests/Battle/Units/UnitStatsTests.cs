@@ -1,6 +1,5 @@
 using Isle.Game.Battle;
 using Isle.Game.Data;
-using Isle.Game.Island;
 using Isle.Game.Player;
 
 namespace Isle.Game.Tests.Battle.Units;

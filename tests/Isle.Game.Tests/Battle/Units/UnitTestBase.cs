@@ -1,8 +1,7 @@
-using Isle.Engine;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Game.Battle;
 using Isle.Game.Content.Units;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Battle.Units;
@@ -13,11 +12,11 @@ namespace Isle.Game.Tests.Battle.Units;
 /// </summary>
 public abstract class UnitTestBase : GameTestBase
 {
-    protected const float Dt = 1f / 60f;
+    protected const float Dt = Play.FrameTime;
 
     protected UnitTestBase()
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2026, 3, 1, 12, 0, 0)), Seed = 5 });
+        HeadlessStart.World(Settings with { Seed = 5 }, new DateTime(2026, 3, 1, 12, 0, 0));
         UnitContent.Register();
     }
 
@@ -37,8 +36,6 @@ public abstract class UnitTestBase : GameTestBase
         return unit;
     }
 
-    protected static void Step(float seconds)
-    {
-        for (var t = 0f; t < seconds - Dt / 2; t += Dt) StepFrame();
-    }
+    /// <summary>Runs <paramref name="seconds"/> of game time: exactly 60 frames a second.</summary>
+    protected static void Step(float seconds) => Play.For(seconds);
 }

@@ -1,5 +1,4 @@
 using Isle.Engine;
-using Isle.Engine.Timing;
 using Isle.Game.Data;
 using Tessaly;
 
@@ -10,7 +9,7 @@ public sealed class BootstrapAudioTests : GameTestBase
     [Fact]
     public void The_started_game_plays_the_menu_music_then_the_stage_music_once_the_stage_has_loaded()
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)) });
+        HeadlessStart.World(Settings, new DateTime(2024, 5, 1, 9, 0, 0));
         GameBootstrap.Start();
         StepFrame();
         StepFrame();

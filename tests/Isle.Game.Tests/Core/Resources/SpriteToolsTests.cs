@@ -78,6 +78,27 @@ public sealed class SpriteToolsTests : ContentTestBase
     }
 
     [Fact]
+    public void A_heros_portrait_and_fragment_icon_are_the_game_items_its_record_names()
+    {
+        WriteResource("Json/GameItems/GameItems", """
+            [{"id": 8010, "prefabPath": "Textures/hero/fragment8010"},
+             {"id": 18010, "prefabPath": "Textures/hero/hero8010"}]
+            """);
+        WriteResource("Json/hero", """[{"id": 8010, "HeroName": "甲", "itemId": 8010, "icon": 18010}, {"id": 8020, "HeroName": "乙", "itemId": 777, "icon": 778}]""");
+        RegisterSprite("Textures/hero/fragment8010");
+        RegisterSprite("Textures/hero/hero8010");
+        var tools = SpriteTools.Instance;
+
+        Assert.Equal("Textures/hero/hero8010", tools.GetHeroIconSprite(8010)?.Name);
+        Assert.Equal("Textures/hero/fragment8010", tools.GetHeroFragmentIconSprite(8010)?.Name);
+        // A hero whose items are not in the catalogue, and a hero not in the table, have none.
+        Assert.Null(tools.GetHeroIconSprite(8020));
+        Assert.Null(tools.GetHeroFragmentIconSprite(8020));
+        Assert.Null(tools.GetHeroIconSprite(9999));
+        Assert.Null(tools.GetHeroFragmentIconSprite(9999));
+    }
+
+    [Fact]
     public void The_block_slot_sprites_are_loaded_when_the_service_is_made()
     {
         RegisterSprite("Textures/UI/blockFinish");

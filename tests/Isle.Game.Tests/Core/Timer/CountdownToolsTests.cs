@@ -1,4 +1,5 @@
 using Isle.Engine;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Core.Timer;
@@ -9,10 +10,8 @@ public sealed class CountdownToolsTests : TimerTestBase
     private readonly List<float> _steps = new();
     private int _finishes;
 
-    private void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Runtime.Loop.Step(Dt);
-    }
+    /// <summary>Coarse frames of a quarter second, so each step delay spans a few of them.</summary>
+    private static void Frames(int count) => Play.Frames(count, Dt);
 
     private void Start(float seconds, float stepDelay = 1f) =>
         CountdownTools.Instance.StartCountdown(seconds, TimeUnit.Second, _steps.Add, () => _finishes++, stepDelay);

@@ -1,5 +1,6 @@
 using Isle.Engine;
 using Isle.Engine.Timing;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Core.Timer;
@@ -14,5 +15,5 @@ public abstract class TimerTestBase : GameTestBase
     protected void Advance(double milliseconds) => Clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
 
     /// <summary>Starts the next engine frame without running the scene, for a timer checked by hand.</summary>
-    protected static void NextFrame() => Runtime.Time.Advance(1f / 60f);
+    protected static void NextFrame() => Runtime.Time.Advance(Play.FrameTime);
 }

@@ -3,6 +3,7 @@ using Isle.Game.Battle;
 using Isle.Game.Ui;
 using Isle.Game.Island;
 using Isle.Game.Tests.Island.Stage;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Island.Outcome;
@@ -13,25 +14,27 @@ namespace Isle.Game.Tests.Island.Outcome;
 /// </summary>
 public abstract class OutcomeTestBase : StageTestBase
 {
+    private readonly Func<int> _revivals;
+    private readonly Func<int> _bossChallenges;
+
     protected OutcomeTestBase() : base(passedStages: 1)
     {
         PlayOpening();
         // The outcome is looked at where it happens; nothing settles the stage and leaves it.
         GameObject.Find("WindowBase")!.GetComponent<StageReportStandIn>()!.Enabled = false;
-        var events = EventCenter.Instance;
-        events.AddListener<ReportType>(EventKey.StageOver, report => Reports.Add(report));
-        events.AddListener<int>(EventKey.FightingWin, id => Wins.Add(id));
-        events.AddListener(EventKey.ResetAllSoldier, () => Revivals++);
-        events.AddListener(EventKey.StartChallangeBoss, () => BossChallenges++);
+        Reports = EventRecorder.Values<ReportType>(EventKey.StageOver);
+        Wins = EventRecorder.Values<int>(EventKey.FightingWin);
+        _revivals = EventRecorder.Count(EventKey.ResetAllSoldier);
+        _bossChallenges = EventRecorder.Count(EventKey.StartChallangeBoss);
     }
 
-    protected List<ReportType> Reports { get; } = new();
+    protected List<ReportType> Reports { get; }
 
-    protected List<int> Wins { get; } = new();
+    protected List<int> Wins { get; }
 
-    protected int Revivals { get; private set; }
+    protected int Revivals => _revivals();
 
-    protected int BossChallenges { get; private set; }
+    protected int BossChallenges => _bossChallenges();
 
     protected static List<SolderControllerBase> UnitsOf(IslandData island) => island.controller.soldiers.OfType<SolderControllerBase>().ToList();
 

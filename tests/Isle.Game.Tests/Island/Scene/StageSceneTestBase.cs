@@ -1,9 +1,8 @@
 using System.Numerics;
-using Isle.Engine;
-using Isle.Engine.Timing;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Stage;
 using Isle.Game.Island;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Island.Scene;
@@ -14,7 +13,7 @@ namespace Isle.Game.Tests.Island.Scene;
 /// </summary>
 public abstract class StageSceneTestBase : GameTestBase
 {
-    protected const float Dt = 1f / 60f;
+    protected const float Dt = Play.FrameTime;
 
     private static readonly string[] Watched =
     [
@@ -24,34 +23,29 @@ public abstract class StageSceneTestBase : GameTestBase
 
     protected StageSceneTestBase()
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc)) });
+        HeadlessStart.World(Settings, new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc));
         IslandContent.Register();
         Scene = StageScene.Build();
-        foreach (var name in Watched) EventCenter.Instance.AddListener(name, () => Raised.Add(name));
+        _recorder.Watch(Watched);
     }
 
     protected StageSceneCtl Scene { get; }
 
+    private readonly EventRecorder _recorder = new();
+
     /// <summary>The watched events in the order they were raised.</summary>
-    protected List<string> Raised { get; } = new();
+    protected List<string> Raised => _recorder.Names;
 
-    protected static void Frames(int count)
-    {
-        for (var k = 0; k < count; k++) StepFrame();
-    }
+    protected static void Frames(int count) => Play.Frames(count);
 
-    /// <summary>Runs frames for about <paramref name="seconds"/> of game time.</summary>
-    protected static void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt));
+    /// <summary>Runs <paramref name="seconds"/> of game time: 60 frames a second, a part of a frame rounded up.</summary>
+    protected static void Seconds(float seconds) => Play.For(seconds);
 
-    /// <summary>Runs frames until <paramref name="done"/> holds, failing after <paramref name="limit"/> frames.</summary>
+    /// <summary>Runs at least one frame, then until <paramref name="done"/> holds; returns the frames run, failing after <paramref name="limit"/>.</summary>
     protected static int FramesUntil(Func<bool> done, int limit = 600)
     {
-        for (var k = 1; k <= limit; k++)
-        {
-            StepFrame();
-            if (done()) return k;
-        }
-        throw new Xunit.Sdk.XunitException($"still waiting after {limit} frames");
+        StepFrame();
+        return 1 + Play.Until(done, "the scene", (limit - 1) * Dt);
     }
 
     protected int FramesUntilRaised(string eventName, int limit = 600) => FramesUntil(() => Raised.Contains(eventName), limit);

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Island;
 using Isle.Game.Tests.Island.Stage;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Island.Scene;
@@ -15,12 +15,12 @@ public sealed class TouchCtlTests : StageTestBase
 {
     private static readonly float Diagonal = MathF.Sqrt(0.5f);
 
-    private readonly ScriptedInput _pointer = new();
+    private readonly Pointer _pointer;
 
     public TouchCtlTests()
     {
         PlayOpening();
-        Runtime.Loop.InputSource = _pointer;
+        _pointer = new Pointer();
     }
 
     [Theory]
@@ -62,15 +62,14 @@ public sealed class TouchCtlTests : StageTestBase
         var block = Block(11);
         var press = ScreenPoint(block);
 
-        _pointer.PointerDown(press);
-        Runtime.Loop.Step(FrameTime);
+        _pointer.Press(press);
         Assert.Same(block, Stage.touchIsland);
+        Assert.Equal(TouchDownMode.Island, TouchCtl.Instance.touchDownMode);
         Assert.True(TouchCtl.Instance.isTouchIsland);
         Assert.Same(block.controller, TouchCtl.Instance.touchIsland);
         var before = block.islandObj.Transform.Position;
 
-        _pointer.MoveTo(press + new Vector2(60, 0));
-        Runtime.Loop.Step(FrameTime);
+        _pointer.DragTo(press + new Vector2(60, 0));
 
         var speed = TouchCtl.Instance.moveSpeed * 1080 / Runtime.Platform.ScreenWidth;
         // On the ground; the carrier is lifting the block meanwhile.
@@ -82,19 +81,14 @@ public sealed class TouchCtlTests : StageTestBase
     {
         var block = Block(11);
         var press = ScreenPoint(block);
-        _pointer.PointerDown(press);
-        Runtime.Loop.Step(FrameTime);
+        _pointer.Press(press);
 
         // Where the pointer must go for the block to lie at offset (0, 0), in a few moves.
         var wanted = Stage.playerIsland!.controller.Transform.Position;
         var drag = ScreenDragFor(wanted - block.islandObj.Transform.Position);
-        for (var step = 1; step <= 4; step++)
-        {
-            _pointer.MoveTo(press + drag * step / 4);
-            Runtime.Loop.Step(FrameTime);
-        }
+        _pointer.DragTo(press + drag, steps: 4);
         Assert.Equal((0, 0), (Stage.ir, Stage.jr));
-        _pointer.PointerUp(press + drag);
+        _pointer.Release();
         RunUntil(() => Stage.currentGameStep == GameStep.Free && Events.Contains(EventKey.TouchUpFinished), "the drop to end");
 
         Assert.Contains(block, Stage.rangeIslandBlocks);
@@ -109,18 +103,20 @@ public sealed class TouchCtlTests : StageTestBase
         var press = ScreenPoint(block);
         var clicks = 0;
         ButtonAt(press).OnClick.AddListener(() => clicks++);
-        Runtime.Loop.Step(FrameTime);
+        StepFrame();
 
-        _pointer.PointerDown(press);
-        _pointer.MoveTo(press + new Vector2(80, 0));
-        _pointer.Wait();
-        _pointer.PointerUp(press);
+        _pointer.Press(press);
+        Assert.Equal(TouchDownMode.UI, TouchCtl.Instance.touchDownMode);
+        _pointer.DragTo(press + new Vector2(80, 0));
+        _pointer.DragTo(press);
+        _pointer.Release();
         RunFor(0.2f);
 
         Assert.Null(Stage.touchIsland);
         Assert.DoesNotContain(EventKey.TouchSelectIsland, Events);
         Assert.True(Vector3.Distance(block.initPos, block.islandObj.Transform.Position) < 0.01f, "the block stays at rest");
         Assert.False(TouchCtl.Instance.isTouchUI);
+        Assert.Equal(TouchDownMode.Default, TouchCtl.Instance.touchDownMode);
         Assert.Equal(GameStep.Free, Stage.currentGameStep);
         Assert.Equal(1, clicks);
     }
@@ -128,13 +124,13 @@ public sealed class TouchCtlTests : StageTestBase
     [Fact]
     public void A_press_on_open_water_offers_nothing_to_the_stage()
     {
-        _pointer.PointerDown(new Vector2(270, 900));
-        Runtime.Loop.Step(FrameTime);
+        _pointer.Press(new Vector2(270, 900));
 
+        Assert.Equal(TouchDownMode.None, TouchCtl.Instance.touchDownMode);
         Assert.False(TouchCtl.Instance.isTouchIsland);
         Assert.Null(Stage.touchIsland);
-        _pointer.PointerUp(new Vector2(270, 900));
-        Runtime.Loop.Step(FrameTime);
+        _pointer.Release();
+        Assert.Equal(TouchDownMode.Default, TouchCtl.Instance.touchDownMode);
         Assert.Equal(GameStep.Free, Stage.currentGameStep);
     }
 

@@ -2,11 +2,10 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Isle.Engine;
-using Isle.Engine.Scene;
-using Isle.Engine.Timing;
 using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Player;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Island.Stage;
@@ -17,7 +16,7 @@ namespace Isle.Game.Tests.Island.Stage;
 /// </summary>
 public abstract class StageTestBase : GameTestBase
 {
-    protected const float FrameTime = 1f / 60f;
+    protected const float FrameTime = Play.FrameTime;
 
     private static readonly string[] PlainEvents =
     [
@@ -31,46 +30,36 @@ public abstract class StageTestBase : GameTestBase
     protected StageTestBase(Action<Dictionary<string, JsonNode>>? changeContent = null, params int[] passedStages)
     {
         var contentRoot = changeContent == null ? null : CopyContent(changeContent);
-        GameReset.Reset(Settings with { ContentRoot = contentRoot, Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 11 });
+        HeadlessStart.World(Settings with { ContentRoot = contentRoot, Seed = 11 }, new DateTime(2024, 5, 1, 9, 0, 0));
         foreach (var stage in passedStages) PlayerDataCtl.Instance.PassStage(stage);
-        Record();
+        _recorder.Watch(PlainEvents)
+            .Watch<float>(EventKey.BalanceStop)
+            .Watch<IslandData>(EventKey.AddANewBlockSuccess, EventKey.RemoveANewBlockSuccess);
         GameBootstrap.Start();
         // A returning player starts their next stage from the main screen, as its start button does.
         if (passedStages.Length > 0) GameCtl.Instance.StartStage();
     }
 
+    private readonly EventRecorder _recorder = new();
+
     /// <summary>Event names in the order they were raised.</summary>
-    protected List<string> Events { get; } = new();
+    protected List<string> Events => _recorder.Names;
 
     /// <summary>The game time (seconds) at which each event was first raised.</summary>
-    protected Dictionary<string, double> FirstRaised { get; } = new();
+    protected Dictionary<string, double> FirstRaised => _recorder.FirstRaised;
 
     protected static GameCtl Stage => GameCtl.Instance;
 
     /// <summary>Forgets the events recorded so far.</summary>
-    protected void ForgetEvents()
-    {
-        Events.Clear();
-        FirstRaised.Clear();
-    }
+    protected void ForgetEvents() => _recorder.Forget();
 
     protected static double Now => Runtime.Time.Time;
 
     /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxSeconds"/> of game time.</summary>
-    protected static void RunUntil(Func<bool> done, string what, float maxSeconds = 20)
-    {
-        for (var frame = 0; frame < maxSeconds / FrameTime; frame++)
-        {
-            if (done()) return;
-            Runtime.Loop.Step(FrameTime);
-        }
-        Assert.Fail($"still waiting for {what} after {maxSeconds} s");
-    }
+    protected static void RunUntil(Func<bool> done, string what, float maxSeconds = 20) => Play.Until(done, what, maxSeconds);
 
-    protected static void RunFor(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += FrameTime) Runtime.Loop.Step(FrameTime);
-    }
+    /// <summary>Runs <paramref name="seconds"/> of game time: exactly 60 frames a second.</summary>
+    protected static void RunFor(float seconds) => Play.For(seconds);
 
     /// <summary>Plays the opening until the blocks rest and the puzzle is open.</summary>
     protected void PlayOpening() => RunUntil(() => FirstRaised.ContainsKey(EventKey.IslandMoveToTarget), "the blocks to reach their resting places");
@@ -90,7 +79,7 @@ public abstract class StageTestBase : GameTestBase
     {
         Stage.TouchDown(block.controller);
         Stage.MoveTouchIsland(Vector3.Zero);
-        Runtime.Loop.Step(FrameTime);
+        Play.Frame();
     }
 
     /// <summary>Drags the held block so that it lies over offset (ir, jr) of the frame.</summary>
@@ -119,20 +108,6 @@ public abstract class StageTestBase : GameTestBase
             for (var c = 0; c < target.GetLength(1); c++)
                 if (target[r, c] == 1 && player[r, c] == 0) cells.Add((r, c));
         return cells;
-    }
-
-    private void Record()
-    {
-        foreach (var key in PlainEvents) EventCenter.Instance.AddListener(key, () => Note(key));
-        EventCenter.Instance.AddListener<float>(EventKey.BalanceStop, _ => Note(EventKey.BalanceStop));
-        EventCenter.Instance.AddListener<IslandData>(EventKey.AddANewBlockSuccess, _ => Note(EventKey.AddANewBlockSuccess));
-        EventCenter.Instance.AddListener<IslandData>(EventKey.RemoveANewBlockSuccess, _ => Note(EventKey.RemoveANewBlockSuccess));
-    }
-
-    private void Note(string key)
-    {
-        Events.Add(key);
-        FirstRaised.TryAdd(key, Now);
     }
 
     /// <summary>Copies the campaign's tables into the test's data folder with the changes made, and returns the copy's root.</summary>

@@ -1,20 +1,18 @@
 using System.Numerics;
-using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Testing;
 
 namespace Isle.Game.Tests.Core.Scene.Ui;
 
-/// <summary>A 300 × 120 button in the middle of a fresh canvas, pressed and released through scripted input.</summary>
+/// <summary>A 300 × 120 button in the middle of a fresh canvas, pressed and released with the harness's pointer.</summary>
 internal sealed class PressableButton
 {
     private static readonly Vector2 CanvasMiddle = new(540, 960);
-    private readonly ScriptedInput _script = new();
+    private readonly Pointer _pointer = new();
 
     public PressableButton()
     {
-        Runtime.Loop.InputSource = _script;
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var go = new GameObject("btn_Test");
         go.Transform.SetParent(canvas.Transform, worldPositionStays: false);
@@ -27,15 +25,9 @@ internal sealed class PressableButton
 
     public GameObject GameObject => Button.GameObject;
 
-    public void Press() => Step(() => _script.PointerDown(Screen()));
+    public void Press() => _pointer.Press(Screen());
 
-    public void Release() => Step(() => _script.PointerUp(Screen()));
+    public void Release() => _pointer.Release();
 
     private static Vector2 Screen() => CanvasScaler.ForCurrentScreen().ToScreen(CanvasMiddle);
-
-    private static void Step(Action queue)
-    {
-        queue();
-        Runtime.Loop.Step(1f / 60f);
-    }
 }

@@ -10,9 +10,6 @@ public sealed partial class GameCtl
     /// <summary>Seconds a rejected block takes to fly back to its resting place.</summary>
     public const float RejectedReturnTime = 0.5f;
 
-    /// <summary>A block is coming down onto the target; its landing ("TouchUpFinished") is still to come.</summary>
-    private bool _isDropping;
-
     /// <summary>
     /// The pointer was released. A block with a blocked cell flies back to its resting place; any
     /// other drops onto the target, covering its cells. Until the return or the drop has ended the
@@ -53,12 +50,13 @@ public sealed partial class GameCtl
     {
         var scene = StageSceneCtl.Instance;
         var island = block.controller;
-        touchTargetPos += scene.islandOffset;
+        var place = Placement;
+        place.touchTargetPos += scene.islandOffset;
         island.Transform.SetParent(scene.blockIslandContainer, worldPositionStays: true);
-        scene.PlayeTouchIslandDownAnimation(touchTargetPos);
+        scene.PlayeTouchIslandDownAnimation(place.touchTargetPos);
         island.Transform.SetParent(scene.TouchMove, worldPositionStays: true);
-        touchTargetPos.Y = scene.TouchMove.Position.Y;
-        island.Transform.Position = touchTargetPos;
+        place.touchTargetPos.Y = scene.TouchMove.Position.Y;
+        island.Transform.Position = place.touchTargetPos;
         touchPosIsland?.controller.HideAllTouchIslandPos();
         island.HideRightEffect();
         usedBlockIDs.Add(block.id);
@@ -69,7 +67,7 @@ public sealed partial class GameCtl
         freeIslandBlocks.Remove(block);
         rangeIslandBlocks.Add(block);
         ReflashCollider();
-        _isDropping = true;
+        place.isDropping = true;
     }
 
     /// <summary>
@@ -80,8 +78,8 @@ public sealed partial class GameCtl
     private void Event_TouchUpFinished()
     {
         // Only a drop lands, once: the carrier's animation is not the only way out of its drop state.
-        if (!_isDropping || touchIsland is not { } block) return;
-        _isDropping = false;
+        if (!Placement.isDropping || touchIsland is not { } block) return;
+        Placement.isDropping = false;
         var island = block.controller;
         island.ChangeIslandMaterial(block.type);
         touchPosIsland?.controller.HideAllTouchIslandPos();
@@ -119,5 +117,32 @@ public sealed partial class GameCtl
         NavigationSystem.Current.Rescan();
         EventCenter.Instance.EventTrigger(EventKey.TouchUnSelectIsland);
         if (block.type == IslandType.Enemy) touchIsland = null;
+    }
+
+    /// <summary>
+    /// After a drop: once the outline is covered and no monster is left in the battle, the islands
+    /// compose. During a fight nothing is checked; its end decides.
+    /// </summary>
+    public void CheckResult()
+    {
+        if (currentGameStep == GameStep.Fight || playerIsland == null || targetIsland == null) return;
+        if (!PlacementGrid.IsTargetCovered(targetIsland.sourceData, playerIsland.sourceData)) return;
+        Runtime.Log.Info("胜利了");
+        if (FightMgr.Instance.fightMonsters.Count == 0) ComposeIsland();
+    }
+
+    /// <summary>A dropped resource block is taken over: it turns to the player's side and its units convert.</summary>
+    public void OccupyIsland(int id)
+    {
+        var block = islandBlocks.Find(b => b.id == id);
+        if (block == null)
+        {
+            Runtime.Log.Error("传入岛屿ID错误" + id);
+            return;
+        }
+        block.type = IslandType.Player;
+        block.controller.ChangeIslandBelong(IslandType.Player);
+        // The converted soldiers register themselves as they appear; the list is empty now.
+        FightMgr.Instance.AddSoldiers(block.controller.soldiers);
     }
 }

@@ -11,19 +11,39 @@ public sealed partial class GameCtl
     public static readonly Vector3 PickShift = new(-3, 0, -3);
 
     /// <summary>A pick is under way: the block may be moved and released.</summary>
-    public bool isCanTouch = true;
+    public bool isCanTouch
+    {
+        get => Placement.isCanTouch;
+        set => Placement.isCanTouch = value;
+    }
 
     /// <summary>At least one cell of the dragged block lies where it may not land.</summary>
-    public bool isHaveErrorBlock;
+    public bool isHaveErrorBlock
+    {
+        get => Placement.isHaveErrorBlock;
+        set => Placement.isHaveErrorBlock = value;
+    }
 
     /// <summary>Where the dragged block would land, relative to the player's island.</summary>
-    public Vector3 touchTargetPos;
+    public Vector3 touchTargetPos
+    {
+        get => Placement.touchTargetPos;
+        set => Placement.touchTargetPos = value;
+    }
 
     /// <summary>The row offset of the dragged block on the frame.</summary>
-    public int ir;
+    public int ir
+    {
+        get => Placement.ir;
+        set => Placement.ir = value;
+    }
 
     /// <summary>The column offset of the dragged block on the frame.</summary>
-    public int jr;
+    public int jr
+    {
+        get => Placement.jr;
+        set => Placement.jr = value;
+    }
 
     /// <summary>
     /// The pointer went down on <paramref name="touched"/> (none when it hit no island). A block may be
@@ -33,13 +53,13 @@ public sealed partial class GameCtl
     public void TouchDown(IslandController? touched)
     {
         if (currentGameStep == GameStep.BossFight) return;
-        isCanTouch = true;
+        Placement.isCanTouch = true;
         var block = touched == null ? null : islandBlocks.Find(b => b.id == touched.ID);
         if (touched == null || touched.ID == 1 || block == null
             || currentGameStep is GameStep.IslandDown or GameStep.IslandCompose
             || (currentGameStep == GameStep.Fight && rangeIslandBlocks.Contains(block)))
         {
-            isCanTouch = false;
+            Placement.isCanTouch = false;
             return;
         }
         touchIsland = block;
@@ -89,8 +109,9 @@ public sealed partial class GameCtl
         block.Transform.Position -= moveDir;
         var markers = touchPosIsland?.controller;
         markers?.HideAllTouchIslandPos();
-        (ir, jr) = PlacementGrid.Snap(block.Transform.Position - playerIsland.controller.Transform.Position);
-        touchTargetPos = PlacementGrid.OffsetPosition(ir, jr);
+        var place = Placement;
+        (place.ir, place.jr) = PlacementGrid.Snap(block.Transform.Position - playerIsland.controller.Transform.Position);
+        place.touchTargetPos = PlacementGrid.OffsetPosition(ir, jr);
         var blocked = false;
         foreach (var (r, c, allowed) in PlacementGrid.JudgeCells(touchIsland.sourceData, targetIsland.sourceData, playerIsland.sourceData, ir, jr))
         {
@@ -104,7 +125,7 @@ public sealed partial class GameCtl
                 blocked = true;
             }
         }
-        isHaveErrorBlock = blocked;
+        place.isHaveErrorBlock = blocked;
         if (isOpenGuide) GuideAtOffset(block);
     }
 
