@@ -18,7 +18,6 @@ internal static class WindowBenchmarks
     {
         StartupBenchmark.Run();
         foreach (var mode in new[] { AntiAliasing.Off, AntiAliasing.Msaa4x }) BossFightFrames(mode);
-        WindowMemory.Run();
     }
 
     private static void BossFightFrames(AntiAliasing mode)
