@@ -1,4 +1,5 @@
 using System.Globalization;
+using Isle.Engine.Rendering;
 
 namespace Isle.Desktop;
 
@@ -13,6 +14,7 @@ public sealed record HostOptions
           --screenshot FILE   save the last frame (of --frames or of the bot's run) as a PNG
           --window-size WxH   the window's size in pixels (default 540x960)
           --seed N            fix the random seed
+          --antialias MODE    smooth the window's edges: off or 4x (default off)
           --autoplay          let the bot play the campaign from the player's next stage
           --stages N          with --autoplay, play at most N stages
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
@@ -33,7 +35,8 @@ public sealed record HostOptions
 
     public int? Seed { get; init; }
 
-    /// <summary>The window's width and height in pixels.</summary>
+    /// <summary>How the window smooths edges; off costs nothing and still looks clean at the window's size.</summary>
+    public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Off;
 
     public bool ShowHelp { get; init; }
 
@@ -147,6 +150,11 @@ public sealed record HostOptions
                     var screen = Value();
                     if (screen is not ("consent" or "video" or "box" or "pause" or "heroes" or "hero" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, heroes, hero, drag or refused", out error);
                     options = options with { Preview = screen };
+                    break;
+                case "--antialias":
+                    var mode = Value();
+                    if (mode is not ("off" or "4x")) return Fail($"{arg} needs a mode: off or 4x", out error);
+                    options = options with { AntiAliasing = mode == "4x" ? AntiAliasing.Msaa4x : AntiAliasing.Off };
                     break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);

@@ -44,7 +44,7 @@ var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.S
 // Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
 DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
 if (!StartEngine(settings, headlessClockStart)) return 1;
-using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, options.WindowSize.Width, options.WindowSize.Height);
+using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, options.WindowSize.Width, options.WindowSize.Height, options.AntiAliasing);
 IAudioDevice audio;
 try
 {

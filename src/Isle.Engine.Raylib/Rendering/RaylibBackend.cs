@@ -25,11 +25,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     private string? _screenshotPath;
 
     /// <param name="targetFps">Frames per second the window waits for at most; 0 draws as fast as it can (for measuring).</param>
-    public RaylibBackend(string title, int width, int height, int targetFps = 60)
+    public RaylibBackend(string title, int width, int height, AntiAliasing antiAliasing, int targetFps = 60)
     {
         KeepFreedMemory();
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var multisample = antiAliasing == AntiAliasing.Msaa4x ? ConfigFlags.Msaa4xHint : 0;
+        SetConfigFlags(ConfigFlags.ResizableWindow | multisample | ConfigFlags.VSyncHint);
         InitWindow(width, height, title);
         SetTargetFPS(targetFps);
         SetExitKey(KeyboardKey.Null);
@@ -73,6 +74,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _canvas.Draw(_queue.Ui);
         if (_screenshotPath != null) SaveScreenshot(_screenshotPath);
         EndDrawing();
+        _meshes.EndFrame();
     }
 
     private void Draw3D(Camera camera)

@@ -1,4 +1,5 @@
 using Isle.Desktop;
+using Isle.Engine.Rendering;
 
 namespace Isle.Game.Tests.Desktop;
 
@@ -17,6 +18,7 @@ public sealed class HostOptionsTests
     {
         Assert.Equal(new HostOptions { Autoplay = true, Stages = 5, Headless = true }, HostOptions.Parse(["--autoplay", "--stages", "5", "--headless"], out _));
         Assert.Equal(new HostOptions { SoakSeconds = 600 }, HostOptions.Parse(["--soak", "600"], out _));
+        Assert.Equal(new HostOptions { AntiAliasing = AntiAliasing.Msaa4x }, HostOptions.Parse(["--antialias", "4x"], out _));
         Assert.Contains("--autoplay", HostOptions.Usage);
         Assert.Contains("--soak", HostOptions.Usage);
     }
@@ -166,6 +168,8 @@ public sealed class HostOptionsTests
     [InlineData("needs a page number from 1 to 5", "--page", "6")]
     [InlineData("needs a page number from 1 to 5", "--page")]
     [InlineData("needs a folder", "--data-dir")]
+    [InlineData("off or 4x", "--antialias", "2x")]
+    [InlineData("off or 4x", "--antialias")]
     [InlineData("consent, video, box, pause, heroes, hero, drag or refused", "--preview", "shop")]
     [InlineData("consent, video, box, pause, heroes, hero, drag or refused", "--preview")]
     [InlineData("needs a size such as 1080x2340", "--window-size", "1080")]

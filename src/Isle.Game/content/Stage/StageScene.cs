@@ -25,7 +25,7 @@ public static class StageScene
         var root = new GameObject("StageScene");
         root.SetActive(false);
         BuildLight(root.Transform);
-        StageParts.Model(root.Transform, "Sea", StageMeshes.Sea(400f, 48), new Material("stage/sea", Color.White), new Vector3(0, StageLayout.SeaLevel, 0));
+        StageParts.Model(root.Transform, "Sea", StageMeshes.Sea(400f, 16), new Material("stage/sea", Color.White), new Vector3(0, StageLayout.SeaLevel, 0));
         var scene = BuildHolder(root.Transform);
         BuildCamera(root.Transform);
         BuildTouch(root.Transform);
