@@ -144,6 +144,30 @@ public sealed class ContentValidatorTests : TableTestBase
         Assert.All(StageMgr.Instance.levelplanItems, stage => Assert.True(report.SolutionsByStage[stage.id] > 0));
     }
 
+    [SkippableFact]
+    public void The_campaign_puzzles_rise_through_each_chapter_to_its_finale()
+    {
+        var campaign = CheckCampaign().PuzzleCurve.Where(s => s.Chapter > 0).ToList();
+        foreach (var stage in campaign.Skip(2))
+            Assert.True(stage is { ExtraPlaces: > 0, LookAlikePairs: > 0 }, $"{stage}: a block must fit elsewhere and two blocks look alike");
+        var chapters = campaign.GroupBy(s => s.Chapter).Select(g => g.ToList()).ToList();
+        foreach (var stages in chapters)
+        {
+            for (var k = 1; k < stages.Count; k++)
+            {
+                var hardestBefore = stages.Take(k).Max(s => s.ExtraPlaces);
+                Assert.True(stages[k].ExtraPlaces >= hardestBefore - BreatherDip, $"{stages[k]} drops more than {BreatherDip} below {hardestBefore}");
+            }
+            var finale = stages[^1];
+            Assert.True(stages.Count(s => s.ExtraPlaces > finale.ExtraPlaces) < 3, $"{finale} is not among the three hardest of its chapter");
+        }
+        for (var c = 1; c < chapters.Count; c++)
+            Assert.True(chapters[c][0].ExtraPlaces < chapters[c - 1][^1].ExtraPlaces, $"{chapters[c][0]} must open easier than {chapters[c - 1][^1]}");
+    }
+
+    /// <summary>How far a breather stage may fall below the hardest stage before it in its chapter.</summary>
+    private const int BreatherDip = 3;
+
     private ContentReport CheckCampaign()
     {
         var content = Path.Combine(RepoRoot(), "content");
