@@ -1,8 +1,10 @@
-"""Re-cuts stage puzzles: for each stage named, tries random cuts of the cells to cover (the outline
-outside the starting island) into blocks of the stage's block sizes, keeps the cuts the blocks can
-lay in one way only, and picks the one whose extra places (the sum over the blocks of the places
-each fits on its own, less one) come closest to the aim. Writes the chosen shapes into
-content/Json/blockdata.json, each at its block's old top-left corner.
+"""Re-cuts stage puzzles. explore tries random cuts of each named stage's cells to cover (the
+outline outside the starting island) into blocks of about the stage's block sizes, keeps the cuts
+the blocks lay in one way only and that hold a look-alike pair, and saves one cut for each score of
+extra places found (the sum over the blocks of the places each fits on its own, less one).
+explore-outlines also grows a new outline of as many cells for each try. apply writes the chosen
+cuts (and their outlines) into content/Json/blockdata.json and mapdata.json, each block at its old
+top-left corner.
 
 usage: python3 tools/puzzle/author_blocks.py explore SECONDS FOUND.json STAGE...
        python3 tools/puzzle/author_blocks.py explore-outlines SECONDS FOUND.json STAGE...
