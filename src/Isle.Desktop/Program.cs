@@ -44,7 +44,7 @@ var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.S
 // Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
 DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
 if (!StartEngine(settings, headlessClockStart)) return 1;
-using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
+using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, options.WindowSize.Width, options.WindowSize.Height);
 IAudioDevice audio;
 try
 {
@@ -59,7 +59,9 @@ using var openedAudio = audio;
 Runtime.InstallAudio(audio);
 Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
 PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
-var missingTables = GameBootstrap.Start();
+if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
+// A preview or the editor shows its screen at once; a game opens on the loading screen.
+var missingTables = options.Preview != null || options.Editor ? GameBootstrap.Start() : GameBootstrap.StartWithLoading();
 if (missingTables.Count > 0)
 {
     // The window shows the error screen until it is closed (or the frame budget is spent).
@@ -68,6 +70,7 @@ if (missingTables.Count > 0)
     return 1;
 }
 if (options.Preview == "video") VideoPreview.Begin();
+if (options.Preview is "box" or "pause") ScreenPreview.Begin(options.Preview);
 if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
 IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
     : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)

@@ -21,7 +21,7 @@ public static class PauseLayout
         MenuButton(panel.Transform, "btn_ContinueStage", -200, UiPalette.Green, UiPalette.GreenDark, UiSpritePaths.Play, "继续");
         MenuButton(panel.Transform, "btn_RestartStage", -400, UiPalette.Gold, UiPalette.GoldDark, UiSpritePaths.Restart, "重新开始");
         MenuButton(panel.Transform, "btn_QuitStage", -600, UiPalette.Red, UiPalette.RedDark, UiSpritePaths.MapPin, "退出");
-        window.AddComponent<PauseWindow>();
+        window.AddComponent<PauseWindow>().panel = panel.Transform;
         return window;
     }
 
