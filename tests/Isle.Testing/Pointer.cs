@@ -57,10 +57,9 @@ public sealed class Pointer
     public void Tap(string control) =>
         Tap(RectTransform.Of(GameObject.Find(control) ?? throw new InvalidOperationException($"no control named \"{control}\" is showing")));
 
-    /// <summary>Taps the middle of <paramref name="control"/> after one frame, so a pop-up the last tap opened has had its first update.</summary>
+    /// <summary>Taps the middle of <paramref name="control"/>.</summary>
     public void Tap(RectTransform control)
     {
-        Play.Frame();
         _hand.Tap(control);
         Settle();
     }

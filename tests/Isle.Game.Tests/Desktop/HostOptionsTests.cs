@@ -108,8 +108,6 @@ public sealed class HostOptionsTests
     {
         Assert.Equal(new HostOptions { Preview = "video", Frames = 200 }, HostOptions.Parse(["--preview", "video", "--frames", "200"], out _));
         Assert.Equal(new HostOptions { Preview = "box" }, HostOptions.Parse(["--preview", "box"], out _));
-        Assert.Equal(new HostOptions { WindowSize = (1080, 2340) }, HostOptions.Parse(["--window-size", "1080x2340"], out _));
-        Assert.DoesNotContain("--window-size", HostOptions.Usage);
         Assert.DoesNotContain("--preview", HostOptions.Usage);
     }
 

@@ -71,7 +71,12 @@ public abstract class MenuTestBase : GameTestBase
         Tap(RectTransform.Of(control.GameObject));
     }
 
-    protected void Tap(RectTransform control) => _pointer.Tap(control);
+    /// <summary>Taps <paramref name="control"/> a frame later, as a player's tap follows what the last one opened: a pop-up has then begun to grow in.</summary>
+    protected void Tap(RectTransform control)
+    {
+        Play.Frame();
+        _pointer.Tap(control);
+    }
 
     /// <summary>Presses at <paramref name="from"/> (window pixels), moves to <paramref name="to"/> in steps and lets go.</summary>
     protected void Drag(Vector2 from, Vector2 to)

@@ -25,13 +25,20 @@ public sealed class ReportHandOverTests : StageTestBase
         else Stage.StageLose();
 
         RunFor(Delay - 0.1f);
-        Assert.False(WindowBase.Instance!.Tran_MainUI!.GameObject.ActiveInHierarchy);
+        Assert.False(ReportShowing);
         RunFor(0.2f);
 
-        Assert.True(WindowBase.Instance.Tran_MainUI.GameObject.ActiveInHierarchy);
-        Assert.Equal(outcome == ReportType.Win ? [2] : [], revealed);
-        Assert.Equal(outcome == ReportType.Win, PlayerDataCtl.Instance.IsPassStage(2));
+        Assert.True(ReportShowing);
+        Assert.Equal(outcome == ReportType.Win, Shows(StageUIReporter.btn_winReturn));
+        Assert.Equal(outcome == ReportType.Lose, Shows(StageUIReporter.btn_Lose));
+        // Nothing is settled until the player collects on the report.
+        Assert.Empty(revealed);
+        Assert.False(PlayerDataCtl.Instance.IsPassStage(2));
     }
+
+    private static bool ReportShowing => StageUIReporter.Instance is { GameObject.ActiveInHierarchy: true };
+
+    private static bool Shows(string button) => StageUIReporter.Instance!.GetSavedComponent<Isle.Engine.Ui.Button>(button) is { GameObject.ActiveInHierarchy: true };
 
     [Fact]
     public void A_stage_left_before_its_report_opens_gets_no_report()

@@ -97,6 +97,17 @@ public sealed class VideoBonusTests() : ReportTestBase(SevenDiamondBonus, passed
     {
         if (!Report.GameObject.ActiveInHierarchy) EndStage(ReportType.Win);
         Tap(StageUIReporter.btn_winReturn);
+        // The stage select reveals the won piece under its input mask, and a chapter's last stage
+        // brings its box; the player collects it before starting the next stage.
+        RunUntil(() => WindowBase.Instance!.maskObj == null, "the new piece's reveal to end", maxSeconds: 20);
+        if (WindowBase.Instance!.TipsContainer!.GameObject.GetComponentsInChildren<BoxWindow>().FirstOrDefault() is { } box)
+        {
+            RunFor(PopUp.OpenSeconds);
+            Tap(box, BoxWindow.btn_OpenBox);
+            RunFor(box.OpeningSeconds);
+            Tap(box, BoxWindow.btn_GetReword);
+            RunFor(1);
+        }
         ForgetEvents();
         Stage.StartStage();
         PlayOpening();
