@@ -21,7 +21,7 @@ public sealed class MergedIslandGroundTests : BossFightTestBase
     [Theory]
     [InlineData(1)]
     [InlineData(106)]
-    [InlineData(201)]
+    [InlineData(202)]
     public void After_composition_every_tile_of_the_merged_island_is_walkable(int stageId)
     {
         PlayUpTo(stageId, untilBossFight: false);
@@ -37,7 +37,7 @@ public sealed class MergedIslandGroundTests : BossFightTestBase
     [InlineData(1)]
     [InlineData(2, Gatling)]
     [InlineData(106, Gatling)]
-    [InlineData(201, Gatling)]
+    [InlineData(202, Gatling)]
     // Places over gaps of the docked front: the hero's escort at 111, the second hero of three at 106.
     [InlineData(111, Gatling)]
     [InlineData(106, Gatling, Flamer, Guardian)]
