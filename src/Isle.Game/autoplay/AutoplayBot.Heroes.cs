@@ -21,6 +21,8 @@ public sealed partial class AutoplayBot
         // A locked hero tab keeps the roster from the player as well.
         if (MainUI.Instance is not { isUnlockHero: true }) yield break;
         if (HeroCoach.Recruitable().Count == 0 && HeroCoach.Improvable().Count == 0) yield break;
+        // The menu takes no taps while the stage select reveals what the stage won.
+        yield return SettleStageSelect();
         yield return TapMenuTab(MainUI.HeroPage);
         yield return WaitUntil(() => HeroWindow.Instance is { GameObject.ActiveInHierarchy: true } page && page.heroDatas.Count > 0, "the hero roster");
         foreach (var heroID in HeroCoach.Recruitable())
