@@ -1,9 +1,7 @@
 using System.Collections;
 using Isle.Engine;
-using Isle.Engine.Scene;
 using Isle.Game.Player;
 using Isle.Game.Ui;
-using Tessaly;
 
 namespace Isle.Desktop;
 
@@ -15,14 +13,10 @@ internal static class HeroPreview
     private static IEnumerator Open(bool withDetail)
     {
         while (WindowBase.Instance?.Tran_MainUI is not { GameObject.ActiveInHierarchy: true }) yield return null;
-        // The main container has started (and put its page away) before the page is opened.
-        yield return null;
-        WindowBase.Instance.Tran_MainUI.FindDescendent(HeroPageHolder.con_HeroPage)?.GameObject.SetActive(true);
+        // The main menu has started (and gone to its home page) before the hero tab is turned on.
         yield return null;
         var roster = PlayerHeroDataCtl.Instance;
         var first = roster.GetAllHaveHeroData().FirstOrDefault() ?? roster.GetAllHeroData().FirstOrDefault();
-        if (!withDetail || first == null || HeroInfoWindow.Instance is not { } window) yield break;
-        window.ShowPanel();
-        window.SetHeroData(first.id, true);
+        MainUI.Instance?.OpenHeroPage(withDetail ? first?.id : null);
     }
 }

@@ -18,8 +18,12 @@ public sealed partial class AutoplayBot
     private IEnumerator SpendOnHeroes()
     {
         HeroCoach.TakeGuideGift();
+        // A locked hero tab keeps the roster from the player as well.
+        if (MainUI.Instance is not { isUnlockHero: true }) yield break;
         if (HeroCoach.Recruitable().Count == 0 && HeroCoach.Improvable().Count == 0) yield break;
-        yield return TapControl(WindowBase.Instance!.Tran_MainUI!.FindDescendent(HeroPageHolder.btn_OpenHeroPage)!.GameObject);
+        // The menu takes no taps while the stage select reveals what the stage won.
+        yield return SettleStageSelect();
+        yield return TapMenuTab(MainUI.HeroPage);
         yield return WaitUntil(() => HeroWindow.Instance is { GameObject.ActiveInHierarchy: true } page && page.heroDatas.Count > 0, "the hero roster");
         foreach (var heroID in HeroCoach.Recruitable())
         {
@@ -38,7 +42,15 @@ public sealed partial class AutoplayBot
             }
             yield return CloseHeroDetail();
         }
-        yield return TapControl(WindowBase.Instance!.Tran_MainUI!.FindDescendent(HeroPageHolder.btn_CloseHeroPage)!.GameObject);
+        yield return TapMenuTab(MainUI.HomePage);
+    }
+
+    /// <summary>Taps the main menu's tab of a page and waits for the strip to settle there.</summary>
+    private IEnumerator TapMenuTab(int page)
+    {
+        var menu = MainUI.Instance!;
+        yield return TapControl(menu.GetSavedComponent<Toggle>(MainUI.TabName(page))!.GameObject);
+        yield return WaitUntil(() => MathF.Abs(menu.buildRectList[page].GetCanvasRect().Center.X - menu.viewPointTransform!.GetCanvasRect().Center.X) < 1, $"menu page {page}");
     }
 
     private IEnumerator OpenHeroDetail(int heroID)

@@ -1,4 +1,5 @@
 using Isle.Game.Player;
+using Isle.Game.Ui;
 
 namespace Isle.Game.Autoplay;
 
@@ -17,11 +18,14 @@ public static class HeroCoach
 
     /// <summary>
     /// Until the guides exist, the bot takes the hero they give after the tutorial: the one present
-    /// the bot receives without a screen, as a player would from the guide.
+    /// the bot receives without a screen, as a player would from the guide, and the guide is marked done.
     /// </summary>
     public static void TakeGuideGift()
     {
-        if (PlayerDataCtl.Instance.GetNextStageID() >= GuideHeroStage) PlayerHeroDataCtl.Instance.AcquireHero(GuideHeroID);
+        if (PlayerDataCtl.Instance.GetNextStageID() < GuideHeroStage) return;
+        PlayerHeroDataCtl.Instance.AcquireHero(GuideHeroID);
+        // The guide, done, opens the hero and shop tabs the next time the menu comes back.
+        PlayerDataCtl.Instance.PassGuide(StageWindow.GetHeroGuideID);
     }
 
     /// <summary>The heroes not owned whose fragments recruit them.</summary>

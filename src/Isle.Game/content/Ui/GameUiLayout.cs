@@ -26,7 +26,7 @@ public static class GameUiLayout
         var root = Stretched("WindowBase", null);
         root.SetActive(false);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
-        MainMenuLayout.Build(root.Transform);
+        var menu = MainMenuLayout.Build(root.Transform);
         var hud = HudLayout.Build(root.Transform);
         var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
@@ -39,6 +39,7 @@ public static class GameUiLayout
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         hub.stageUIReporter = report.GetComponent<StageUIReporter>();
+        hub.stageUIReporter!.menuPages = menu.GetComponent<MainUI>();
         hub.GuideContainer = guide.Transform;
         hub.FlyContainer = fly.Transform;
         hub.TipsContainer = tips.Transform;

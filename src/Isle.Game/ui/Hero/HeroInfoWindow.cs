@@ -76,7 +76,11 @@ public sealed partial class HeroInfoWindow : UIBase
     protected override void OnDisable() => EventCenter.Instance.RemoveListener(EventKey.PackageItemChange, Event_PackageItemChange);
 
     /// <summary>To the shop page, where the boxes that hold fragments are.</summary>
-    private void GoToShop() => HidePanel();
+    private void GoToShop()
+    {
+        HidePanel();
+        MainUI.Instance?.OpenShopPage();
+    }
 
     private void Event_PackageItemChange() => SetHeroData(heroID, false);
 }

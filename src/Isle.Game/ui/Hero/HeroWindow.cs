@@ -54,7 +54,12 @@ public sealed class HeroWindow : UIBase
         events.AddListener(EventKey.SelHero, Event_SelHero);
         events.AddListener(EventKey.PackageItemChange, ReflashAll);
         events.AddListener(EventKey.GoldOrDiamondChange, ReflashAll);
-        // While the page was away, heroes may have been given and items won: its tiles catch up.
+        CatchUp();
+    }
+
+    /// <summary>Heroes may have been given and items won while the page was away or out of view: its tiles catch up.</summary>
+    public void CatchUp()
+    {
         if (heroDatas.Count == 0) return;
         foreach (var (id, slot) in heroDatas)
             if (PlayerHeroDataCtl.Instance.IsHaveHero(id) && slot.Transform.Parent != Owned) Place(slot.Transform, Owned);

@@ -64,9 +64,9 @@ public sealed partial class MainUI
         if (GetSavedComponent<Image>("img_MainUIBg") is { } bg) mainUIBgRect = RectTransform.Of(bg.GameObject);
     }
 
-    protected override void Start()
+    /// <summary>Each time the menu comes back (from a stage, say) its tabs catch up with the tutorial's progress.</summary>
+    protected override void OnEnable()
     {
-        ReflashRedPoint();
         if (PlayerDataCtl.Instance.GetNextStageID() > TutorialLastStage && PlayerDataCtl.Instance.IsPassGuide(HeroGuideID))
         {
             UnlockHero();
@@ -77,6 +77,11 @@ public sealed partial class MainUI
             LockHero();
             LockShop();
         }
+    }
+
+    protected override void Start()
+    {
+        ReflashRedPoint();
         var page = StartPage is { } asked ? asked - 1 : HomePage;
         ChangeToPage(HomePage, false, null);
         SelectTab(HomePage);

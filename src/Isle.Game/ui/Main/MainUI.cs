@@ -13,7 +13,7 @@ namespace Isle.Game.Ui;
 /// The shop and hero tabs stay locked, with a padlock for their icon, until the player is past the
 /// tutorial; red dots tell of something to do. Its background slides away for the ship view.
 /// </summary>
-public sealed partial class MainUI : UIBase
+public sealed partial class MainUI : UIBase, IMenuPages
 {
     public const int PageCount = 5;
     public const int ShopPage = 0;
@@ -78,6 +78,7 @@ public sealed partial class MainUI : UIBase
         }
         if (index < 0 || index >= buildRectList.Count || scrollRect == null || contentTransform == null || viewPointTransform == null) return;
         CurrentSelIndex = index;
+        if (index == HeroPage) HeroWindow.Instance?.CatchUp();
         var page = buildRectList[index].GetCanvasRect();
         var view = viewPointTransform.GetCanvasRect();
         var content = contentTransform.GetCanvasRect();
@@ -99,6 +100,18 @@ public sealed partial class MainUI : UIBase
             .SetEase(Ease.OutCubic)
             .OnComplete(() => finish?.Invoke());
     }
+
+    /// <summary>Turns the hero tab on; with <paramref name="heroID"/> the hero's detail window opens over the page (not while the page is locked).</summary>
+    public void OpenHeroPage(int? heroID)
+    {
+        ChangeToggleValue(TabName(HeroPage), true);
+        if (!isUnlockHero || heroID is not { } id || HeroInfoWindow.Instance is not { } window) return;
+        window.ShowPanel();
+        window.SetHeroData(id, true);
+    }
+
+    /// <summary>Turns the shop tab on (a locked shop sends the menu home).</summary>
+    public void OpenShopPage() => ChangeToggleValue(TabName(ShopPage), true);
 
     public void LockShop()
     {

@@ -9,7 +9,7 @@ namespace Isle.Game.Tests.Ui.Hero;
 
 /// <summary>
 /// The real game past the tutorial, with heroes and items set up before it starts, and a finger
-/// that presses where a player would: the roster page is opened from the main container and every
+/// that presses where a player would: the roster page is opened by the main menu's hero tab and every
 /// purchase is made by tapping the detail window's buttons.
 /// </summary>
 public abstract class HeroScreenTestBase : GameTestBase
@@ -23,6 +23,8 @@ public abstract class HeroScreenTestBase : GameTestBase
     {
         HeadlessStart.World(Settings with { Seed = 5 }, new DateTime(2024, 5, 1, 9, 0, 0));
         foreach (var stage in new[] { 1, 2, 3 }) PlayerDataCtl.Instance.PassStage(stage);
+        // The hero guide done: the main menu's hero tab is open.
+        PlayerDataCtl.Instance.PassGuide(StageWindow.GetHeroGuideID);
     }
 
     protected static PlayerHeroDataCtl Roster => PlayerHeroDataCtl.Instance;
@@ -43,7 +45,7 @@ public abstract class HeroScreenTestBase : GameTestBase
         Roster.SavePlayerHeroData();
     }
 
-    /// <summary>Starts the game and opens the roster page through the main container's hero button.</summary>
+    /// <summary>Starts the game and opens the roster page through the main menu's hero tab.</summary>
     protected void StartAndOpenRoster()
     {
         GameBootstrap.Start();
@@ -52,17 +54,22 @@ public abstract class HeroScreenTestBase : GameTestBase
         foreach (var name in new[] { EventKey.AcquireHero, EventKey.UpgradeHero, EventKey.RisingStarHero })
             EventCenter.Instance.AddListener<int>(name, id => Raised.Add((name, id)));
         EventCenter.Instance.AddListener(EventKey.SelHero, () => Raised.Add((EventKey.SelHero, -1)));
-        Tap(WindowBase.Instance!.Tran_MainUI!.FindDescendent(HeroPageHolder.btn_OpenHeroPage)!.GameObject);
-        RunFor(0.1f);
+        TapTab(MainUI.HeroPage);
     }
 
-    /// <summary>Leaves the roster page by its back button, runs <paramref name="meanwhile"/>, and opens the page again.</summary>
+    /// <summary>Leaves the roster page for the home tab, runs <paramref name="meanwhile"/>, and opens the page again by its tab.</summary>
     protected void LeaveAndReopenRoster(Action meanwhile)
     {
-        Tap(WindowBase.Instance!.Tran_MainUI!.FindDescendent(HeroPageHolder.btn_CloseHeroPage)!.GameObject);
+        TapTab(MainUI.HomePage);
         meanwhile();
-        Tap(WindowBase.Instance!.Tran_MainUI!.FindDescendent(HeroPageHolder.btn_OpenHeroPage)!.GameObject);
-        RunFor(0.1f);
+        TapTab(MainUI.HeroPage);
+    }
+
+    /// <summary>Taps the main menu's tab of a page and lets the strip slide there.</summary>
+    private void TapTab(int page)
+    {
+        Tap(MainUI.Instance!.GetSavedComponent<Toggle>(MainUI.TabName(page))!.GameObject);
+        RunFor(MainUI.PageTweenSeconds + 0.1f);
     }
 
     protected static HeroSlot Tile(int heroID) => Page.heroDatas[heroID];

@@ -5,11 +5,9 @@ using static Isle.Game.Content.Ui.UiBuild;
 
 namespace Isle.Game.Content.Ui.Menu;
 
-/// <summary>The pages still to come (heroes, settings): a card that says so plainly.</summary>
+/// <summary>The page still to come (settings): a card that says so plainly.</summary>
 public static class PlaceholderPages
 {
-    public static GameObject Heroes(Transform strip) => Card(strip, "Page_Hero", MenuSpritePaths.Hero, "英雄", "英雄营地即将开放");
-
     public static GameObject Settings(Transform strip) => Card(strip, "Page_Setting", MenuSpritePaths.Gear, "设置", "设置选项即将推出");
 
     private static GameObject Card(Transform strip, string name, string icon, string title, string line)
