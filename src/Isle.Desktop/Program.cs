@@ -33,9 +33,9 @@ if (options.ValidateContent)
     if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
 }
-if (!options.Headless && !HasDisplay())
+if (!options.Headless && DisplayProbe.FindProblem() is { } displayProblem)
 {
-    Console.Error.WriteLine("Isle Siege needs a display to open its window (DISPLAY and WAYLAND_DISPLAY are unset): run it in a desktop session or under xvfb-run, or pass --headless.");
+    Console.Error.WriteLine($"{displayProblem}: run it in a desktop session or under xvfb-run, or pass --headless.");
     return 1;
 }
 
@@ -98,8 +98,3 @@ static bool StartEngine(EngineSettings settings, DateTime? headlessClockStart = 
         return false;
     }
 }
-
-static bool HasDisplay() =>
-    !OperatingSystem.IsLinux()
-    || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

@@ -154,12 +154,15 @@ public sealed class HostOptionsTests
         Directory.Delete(data, recursive: true);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_refuses_to_open_with_one_line()
+    [Theory]
+    [InlineData(null, null, "needs a display")]
+    [InlineData(":58", null, "the display :58 does not answer")]
+    [InlineData(null, "wayland-0", "only WAYLAND_DISPLAY is set")]
+    public void Without_a_usable_display_the_window_refuses_to_open_with_one_line(string? display, string? wayland, string expected)
     {
-        var (exitCode, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
+        var (exitCode, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland }, "--frames", "1");
         Assert.Equal(1, exitCode);
-        Assert.Contains("needs a display", output);
+        Assert.Contains(expected, output);
         Assert.Single(output.Trim().Split('\n'));
     }
 }
