@@ -128,7 +128,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video")) return Fail($"{arg} needs a screen: consent or video", out error);
+                    if (screen is not ("consent" or "video" or "settings" or "pause")) return Fail($"{arg} needs a screen: consent, video, settings or pause", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--seed":

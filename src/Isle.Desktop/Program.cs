@@ -8,6 +8,9 @@ using Isle.Engine.Rendering.Raylib;
 using Isle.Game;
 using Isle.Game.Autoplay;
 using Isle.Game.Platform;
+using Isle.Game.Player;
+using Isle.Game.Island;
+using Isle.Game.Ui;
 using Tessaly;
 
 var options = HostOptions.Parse(args, out var error);
@@ -44,7 +47,8 @@ var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.S
 // Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
 DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
 if (!StartEngine(settings, headlessClockStart)) return 1;
-using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, 540, 960);
+var window = GameSettingsCtl.Instance.settings;
+using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, window.WindowWidth, window.WindowHeight);
 IAudioDevice audio;
 try
 {
@@ -56,10 +60,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return 1;
 }
 using var openedAudio = audio;
-Runtime.InstallAudio(audio);
-Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
-PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
-var missingTables = GameBootstrap.Start();
+var missingTables = StartGame();
 if (missingTables.Count > 0)
 {
     // The window shows the error screen until it is closed (or the frame budget is spent).
@@ -68,12 +69,32 @@ if (missingTables.Count > 0)
     return 1;
 }
 if (options.Preview == "video") VideoPreview.Begin();
+if (options.Preview == "settings") SettingsWindow.Instance?.Open();
+if (options.Preview == "pause") GameCtl.Instance.PauseGame();
 if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
 IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
     : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
-return new GameRunner(backend, options, run).Run();
+var exitCode = new GameRunner(backend, options, run).Run();
+// A reset of progress: the old world has quit (its last saves written), its saves go aside, and a new player starts.
+while (exitCode == 0 && Runtime.Platform.RestartRequested)
+{
+    ProgressReset.BackUpAndClear(PlayerDataTools<PlayerData>.Instance.filePath, Runtime.Clock.Now);
+    if (!StartEngine(settings, headlessClockStart)) return 1;
+    if (StartGame().Count > 0) return 1;
+    exitCode = new GameRunner(backend, options).Run();
+}
+return exitCode;
+
+// The game in the engine's world, with the host's sound and input.
+List<string> StartGame()
+{
+    Runtime.InstallAudio(audio);
+    Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
+    PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
+    return GameBootstrap.Start();
+}
 
 static IAudioDevice OpenAudio(HostOptions options)
 {

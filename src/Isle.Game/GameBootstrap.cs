@@ -13,6 +13,7 @@ using Isle.Game.Content.Units;
 using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Platform;
+using Isle.Game.Player;
 using Tessaly;
 
 namespace Isle.Game;
@@ -39,6 +40,7 @@ public static class GameBootstrap
         }
         AudioContent.Register();
         Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
+        GameSettingsCtl.Instance.Apply();
         IslandContent.Register();
         UiContent.Register();
         EditorContent.Register();

@@ -132,7 +132,7 @@ public sealed class HostOptionsTests
     [InlineData("add --autoplay", "--stages", "3")]
     [InlineData("choose one", "--autoplay", "--soak", "60")]
     [InlineData("needs a folder", "--data-dir")]
-    [InlineData("consent or video", "--preview", "shop")]
+    [InlineData("consent, video, settings or pause", "--preview", "shop")]
     [InlineData("consent or video", "--preview")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]

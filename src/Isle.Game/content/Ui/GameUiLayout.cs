@@ -26,6 +26,7 @@ public static class GameUiLayout
         var lastStage = BuildMainContainer(root.Transform);
         var hud = HudLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
+        SettingsLayout.Build(root.Transform);
         SaveFailureBannerLayout.Build(root.Transform);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
@@ -48,6 +49,10 @@ public static class GameUiLayout
         Pressable(go);
         Picture(Node("Icon", go.Transform, Left, new Vector2(90, 0), new Vector2(80)), UiSpritePaths.Play);
         Label(Node("Caption", go.Transform, Centre, new Vector2(40, 0), new Vector2(260, 110)), "开始", 72, Color.White);
+        var settings = Node(WindowBase.btn_Settings, main.Transform, Centre, new Vector2(0, -330), new Vector2(460, 150));
+        Panel(settings, UiPalette.Gold, 75, UiPalette.GoldDark, 6);
+        Pressable(settings);
+        Label(Node("Caption", settings.Transform, Centre, Vector2.Zero, new Vector2(420, 110)), "设置", 64, Color.White);
         return Label(Node(StageReportStandIn.txt_LastStage, main.Transform, Centre, new Vector2(0, 80), new Vector2(900, 100)), "", 56, Color.White);
     }
 }

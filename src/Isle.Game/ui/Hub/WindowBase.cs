@@ -18,6 +18,9 @@ public sealed class WindowBase : UIBase
     /// <summary>The main container's start button, the stage select's button of the same name.</summary>
     public const string btn_GO = "btn_GO";
 
+    /// <summary>The main container's button to the settings window.</summary>
+    public const string btn_Settings = "btn_Settings";
+
     /// <summary>Stages above this one show the hero-skill row; before it, only once the skill guide is passed.</summary>
     private const int LastTutorialSkillStage = 101;
     private const int SkillGuideID = 4;
@@ -61,6 +64,7 @@ public sealed class WindowBase : UIBase
         _instance = this;
         Tran_MainUI = GetSavedComponent<Transform>(con_MainUI);
         AddClickListener(btn_GO, () => GameCtl.Instance.StartStage());
+        AddClickListener(btn_Settings, () => SettingsWindow.Instance?.Open());
     }
 
     /// <summary>The HUD waits hidden for a stage, unless a stage has already shown it (the flow may start first).</summary>

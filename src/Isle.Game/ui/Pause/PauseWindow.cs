@@ -4,8 +4,8 @@ using Tessaly;
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The in-stage menu shown while the game is paused: continue, restart the stage or quit to the
-/// main container. This holds only what the stage loop needs; the screens work completes it.
+/// The in-stage menu shown while the game is paused: continue, restart the stage, quit to the
+/// main container or open the settings; it lists the keys. This holds only what the stage loop needs; the screens work completes it.
 /// </summary>
 public sealed class PauseWindow : UIBase
 {
@@ -39,6 +39,7 @@ public sealed class PauseWindow : UIBase
         AddClickListener("btn_ContinueStage", Continue);
         AddClickListener("btn_RestartStage", RestartStage);
         AddClickListener("btn_QuitStage", QuiteStage);
+        AddClickListener(WindowBase.btn_Settings, () => SettingsWindow.Instance?.Open());
         _instance = this;
         HidePanel();
     }
