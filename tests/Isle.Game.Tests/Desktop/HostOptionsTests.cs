@@ -133,7 +133,7 @@ public sealed class HostOptionsTests
     [InlineData("choose one", "--autoplay", "--soak", "60")]
     [InlineData("needs a folder", "--data-dir")]
     [InlineData("consent, video, settings or pause", "--preview", "shop")]
-    [InlineData("consent or video", "--preview")]
+    [InlineData("consent, video, settings or pause", "--preview")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("needs a file name", "--headless", "--audio-mix")]
