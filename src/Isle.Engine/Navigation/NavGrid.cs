@@ -118,6 +118,16 @@ public sealed class NavGrid
         return index >= 0;
     }
 
+    /// <summary>
+    /// The point itself when its cell is walkable, else the centre of the nearest walkable cell at the
+    /// point's height; the point unchanged when no cell is walkable.
+    /// </summary>
+    public Vector3 NearestWalkablePoint(Vector3 world)
+    {
+        if (IsWalkableAt(world) || !TryFindNearestWalkable(world, out var index)) return world;
+        return CellCenter(index % Width, index / Width, world.Y);
+    }
+
     private static float DistanceSquaredXZ(Vector3 a, Vector3 b)
     {
         var dx = a.X - b.X;

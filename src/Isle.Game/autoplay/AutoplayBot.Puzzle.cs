@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Rendering;
+using Isle.Game.Battle;
 using Isle.Game.Island;
 
 namespace Isle.Game.Autoplay;
@@ -20,12 +21,21 @@ public sealed partial class AutoplayBot
     /// <summary>Pointer moves one drag may take before the bot lets go and tries again.</summary>
     private const int MovesPerDrag = 400;
 
+    /// <summary>Game seconds a block fight may go without anybody being hurt before the bot takes it as stalled.</summary>
+    private const float StalledFightTime = 20f;
+
+    /// <summary>The last block fight stands still: nobody can reach anybody, so the next block goes down meanwhile.</summary>
+    private bool _fightStalled;
+
     private IEnumerator SolvePuzzle(GameCtl stage)
     {
         var plan = PuzzlePlan.Solve(stage) ?? throw new BotStuckException($"stage {stage.currentStageID}: the loose blocks cannot cover the outline");
+        _fightStalled = false;
         foreach (var move in plan)
         {
-            yield return WaitUntil(() => StageEnded || stage.currentGameStep == GameStep.Free, "the stage to allow a pick");
+            // A free block may be picked during a fight: a player bridges a garrison the army cannot reach.
+            yield return WaitUntil(() => StageEnded || stage.currentGameStep == GameStep.Free || (_fightStalled && stage.currentGameStep == GameStep.Fight),
+                "the stage to allow a pick");
             if (StageEnded) yield break;
             var placed = false;
             for (var attempt = 0; attempt < PickAttempts && !placed && !StageEnded; attempt++)
@@ -36,10 +46,29 @@ public sealed partial class AutoplayBot
             if (StageEnded) yield break;
             if (!placed) throw new BotStuckException($"stage {stage.currentStageID}: block {move.Block.id} could not be laid at ({move.Ir}, {move.Jr})");
             _current!.Drops++;
-            if (move.Block.type == IslandType.Enemy)
-                yield return WaitUntil(() => StageEnded || stage.currentGameStep != GameStep.Fight, $"the fight for block {move.Block.id}");
+            if (move.Block.type == IslandType.Enemy) yield return WaitForFight(stage, move.Block.id);
         }
     }
+
+    /// <summary>Waits until the block fight is over, or has stood still for <see cref="StalledFightTime"/>.</summary>
+    private IEnumerator WaitForFight(GameCtl stage, int blockId)
+    {
+        _waitingFor = $"the fight for block {blockId}";
+        var health = FightersHealth();
+        var since = Runtime.Time.Time;
+        _fightStalled = false;
+        while (!StageEnded && stage.currentGameStep == GameStep.Fight && !_fightStalled)
+        {
+            yield return null;
+            var now = FightersHealth();
+            if (now != health) (health, since) = (now, Runtime.Time.Time);
+            _fightStalled = Runtime.Time.Time - since > StalledFightTime;
+        }
+        _waitingFor = null;
+    }
+
+    private static float FightersHealth() =>
+        FightMgr.Instance.fightSoldiers.Concat(FightMgr.Instance.fightMonsters).OfType<SolderControllerBase>().Sum(unit => unit.HP);
 
     /// <summary>One press, drag and release of a block; the block may end up placed or sent back.</summary>
     private IEnumerator PlaceBlock(GameCtl stage, BlockMove move, int attempt)

@@ -77,6 +77,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         events.AddListener<int>(EventKey.CreateSoldier, Event_Recruited);
         events.AddListener<int>(EventKey.ReleaseHeroSkill, Event_SkillReleased);
         events.AddListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        events.AddListener(EventKey.BegainBossFight, Event_BossFightBegun);
     }
 
     protected override void OnDisable()
@@ -86,6 +87,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         events.RemoveListener<int>(EventKey.CreateSoldier, Event_Recruited);
         events.RemoveListener<int>(EventKey.ReleaseHeroSkill, Event_SkillReleased);
         events.RemoveListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        events.RemoveListener(EventKey.BegainBossFight, Event_BossFightBegun);
     }
 
     protected override void Update()
@@ -209,6 +211,11 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     private void Event_SkillReleased(int heroID)
     {
         if (_current != null) _current.Skills++;
+    }
+
+    private void Event_BossFightBegun()
+    {
+        if (_current != null) _current.BossFightStartTime ??= Runtime.Time.Time;
     }
 
     private void Event_StageOver(ReportType report)

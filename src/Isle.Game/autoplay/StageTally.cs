@@ -21,9 +21,19 @@ public sealed class StageTally(int stageID, double startTime)
 
     public double EndTime { get; set; }
 
+    /// <summary>When the boss island arrived; null while it has not (or when a block fight lost the stage).</summary>
+    public double? BossFightStartTime { get; set; }
+
     public bool Won => Outcome == ReportType.Win;
 
-    /// <summary>"stage &lt;id&gt;: win|lose in &lt;s&gt;s game time, &lt;d&gt; drops, &lt;r&gt; recruits, &lt;k&gt; skills".</summary>
-    public string Line() => string.Create(CultureInfo.InvariantCulture,
-        $"stage {StageID}: {(Won ? "win" : "lose")} in {EndTime - StartTime:0.0}s game time, {Drops} drops, {Recruits} recruits, {Skills} skills");
+    /// <summary>
+    /// "stage &lt;id&gt;: win|lose in &lt;s&gt;s game time (boss fight &lt;b&gt;s), &lt;d&gt; drops, &lt;r&gt; recruits, &lt;k&gt; skills";
+    /// without the boss fight's part when the stage ended before the boss island arrived.
+    /// </summary>
+    public string Line()
+    {
+        var bossFight = BossFightStartTime is { } start ? string.Create(CultureInfo.InvariantCulture, $" (boss fight {EndTime - start:0.0}s)") : "";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"stage {StageID}: {(Won ? "win" : "lose")} in {EndTime - StartTime:0.0}s game time{bossFight}, {Drops} drops, {Recruits} recruits, {Skills} skills");
+    }
 }

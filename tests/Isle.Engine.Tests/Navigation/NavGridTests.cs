@@ -65,6 +65,24 @@ public sealed class NavGridTests
         Assert.Equal((cellX, cellZ), (index % grid.Width, index / grid.Width));
     }
 
+    [Theory]
+    // A walkable point stays where it is.
+    [InlineData(0.2f, 0.7f, 0.2f, 0.7f)]
+    // A closed or off-grid point moves to the middle of the nearest open cell.
+    [InlineData(3.2f, 0.5f, 4.5f, 0.5f)]
+    [InlineData(-4f, 2.5f, 0.5f, 2.5f)]
+    public void A_point_is_brought_onto_the_nearest_walkable_ground_at_its_own_height(float x, float z, float toX, float toZ)
+    {
+        var grid = GridMaps.Parse(
+            "..##.",
+            ".###.",
+            ".....");
+
+        var point = grid.NearestWalkablePoint(new Vector3(x, 3, z));
+
+        Assert.Equal(new Vector3(toX, 3, toZ), point);
+    }
+
     [Fact]
     public void Without_ground_nothing_is_walkable()
     {
@@ -74,5 +92,6 @@ public sealed class NavGridTests
         Assert.Equal(0, grid.CellCount);
         Assert.False(grid.IsWalkableAt(Vector3.Zero));
         Assert.False(grid.TryFindNearestWalkable(Vector3.Zero, out _));
+        Assert.Equal(Vector3.One, grid.NearestWalkablePoint(Vector3.One));
     }
 }

@@ -48,6 +48,8 @@ public sealed class ContentValidatorTests : TableTestBase
             "Json/levelplan.json: 101 BalancingPointID: balance point 1 has no green record in Json/BalancingPoint.json"),
         ["stage without boss"] = (c => Stage(c)["BossID"] = "", "Json/levelplan.json: 101 BossID: the stage has no boss"),
         ["boss island without monsters"] = (c => Stage(c)["monsterID"] = ";", "Json/levelplan.json: 101 monsterID: the boss island has no monsters"),
+        ["more recruits than the row has buttons"] = (c => Stage(c)["creatarmyIDS"] = "1,1,1,1",
+            "Json/levelplan.json: 101 creatarmyIDS: 4 recruits; the recruit row has 3 buttons"),
         ["stage without experience"] = (c => Stage(c)["xp"] = 0, "Json/levelplan.json: 101 xp: the stage pays 0 experience"),
         ["box that cannot yield num rewards"] = (c => c.First("Json/Treasure")["num"] = 3,
             "Json/Treasure.json: 900 num: the box promises 3 different rewards but can yield only 2"),

@@ -8,9 +8,9 @@ using Tessaly;
 namespace Isle.Game.Tests.Ui;
 
 /// <summary>
-/// The HUD's boss-fight pieces in the real game, on the first stage after the tutorial (which shows
-/// the hero-skill row): the stage is opened, the warning's end switches the HUD over, and the stage
-/// is put in its boss fight as the battle does.
+/// The HUD's boss-fight pieces in the real game, on the first stage that offers all three recruits,
+/// for a player whose level has opened them: the stage is opened, the warning's end switches the
+/// HUD over, and the stage is put in its boss fight as the battle does.
 /// </summary>
 public sealed class HudBossFightTests : StageTestBase
 {
@@ -22,13 +22,15 @@ public sealed class HudBossFightTests : StageTestBase
     private readonly List<int> _recruited = new();
 
     public HudBossFightTests()
-        : base(null, 1, 2, 3, 101)
+        : base(null, 1, 2, 3, 101, 102, 103, 104, 105, 106, 107)
     {
+        // Player level 6, where the tank opens.
+        PlayerDataCtl.Instance.ChangePlayerXP(650);
         var roster = PlayerHeroDataCtl.Instance;
         roster.AcquireHero(Guardian);
         roster.AcquireHero(Gatling);
         roster.HeroLevelUp(Gatling);
-        // The stage was started before the heroes joined; starting it again lines them up.
+        // The stage was started before the heroes joined and the level rose; starting it again lines them up.
         Stage.StartStage();
         EventCenter.Instance.AddListener<int>(EventKey.ReleaseHeroSkill, _released.Add);
         EventCenter.Instance.AddListener<int>(EventKey.CreateSoldier, _recruited.Add);

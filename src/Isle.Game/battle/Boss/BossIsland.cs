@@ -1,5 +1,6 @@
 using System.Numerics;
 using Isle.Engine;
+using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
 using Isle.Engine.Tweening;
 using Isle.Game.Data;
@@ -94,12 +95,22 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
         events.RemoveListener(EventKey.LoadABossIslandMonsterFinished, OnMonsterArrived);
     }
 
+    /// <summary>
+    /// Bosses and guards whose place in the rows lies off the walkable ground (past the island's side,
+    /// or over a gap of the docked front) step onto the nearest of it.
+    /// </summary>
+    public void StandUnitsOnGround(NavGrid grid)
+    {
+        foreach (var unit in monsterControllers) unit.Transform.Position = grid.NearestWalkablePoint(unit.Transform.Position);
+    }
+
     /// <summary>World positions of the stand markers for <paramref name="heroNum"/> heroes (one to five); none for any other number.</summary>
     public List<Vector3> GetHeroPoses(int heroNum) => bossIslandHeroPos.Positions(heroNum);
 
     /// <summary>
     /// Sails to local z <paramref name="fightIslandZPos"/> over the stage's approach time. Once within
-    /// reach of the player's island the crash sounds and the camera jolts; on arrival the fight begins.
+    /// reach of the player's island the crash sounds and the camera jolts; the carved edge breaks
+    /// where the player's land reaches into it, and on arrival the rest of it breaks and the fight begins.
     /// </summary>
     public void FightIsland(float fightIslandZPos)
     {
@@ -112,8 +123,11 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
             hit = true;
             AudioMgr.Instance.PlaySE(SE.BossIslandBreak);
             CameraCtl.Instance.MoveCameraToHit();
+        }).SetTarget(this).OnComplete(() =>
+        {
             BreakIslandItems();
-        }).SetTarget(this).OnComplete(() => EventCenter.Instance.EventTrigger(EventKey.BegainBossFight));
+            EventCenter.Instance.EventTrigger(EventKey.BegainBossFight);
+        });
     }
 
     /// <summary>
@@ -130,8 +144,15 @@ public sealed partial class BossIsland : ComponentSingletonBase<BossIsland>
         });
     }
 
-    /// <summary>Nothing to do: each breakable tile breaks itself on contact.</summary>
-    public void BreakIslandItems() { }
+    /// <summary>
+    /// Breaks every breakable tile still whole. Tiles over the player's land break on contact as the
+    /// islands meet; those over its gaps meet no ground, and would otherwise stand for land that is not there.
+    /// </summary>
+    public void BreakIslandItems()
+    {
+        foreach (var tile in breakableIslandItems)
+            if (tile is BossIslandBreakableItem breakable) breakable.Break();
+    }
 
     /// <summary>Removes everything of the last stage and brings the island back to where it waits.</summary>
     public void ClearStage()

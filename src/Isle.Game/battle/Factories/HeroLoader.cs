@@ -1,5 +1,6 @@
 using System.Numerics;
 using Isle.Engine;
+using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
 using Isle.Game.Data;
 using Isle.Game.Island;
@@ -77,7 +78,8 @@ public sealed class HeroLoader : SingletonBase<HeroLoader>
         var unit = UnitModels.UnitOn(UnitModels.Load(item), item.prefabPath) ?? throw new InvalidOperationException($"the model {item.prefabPath} cannot be loaded");
         var body = unit.GameObject.Transform;
         body.SetParent(island.soldierContainer.Transform, worldPositionStays: false);
-        body.Position = pos;
+        // A place over a gap of the docked islands moves to the nearest walkable ground.
+        body.Position = NavigationSystem.Current.Grid.NearestWalkablePoint(pos);
         body.LocalRotation = SoldierFactory.FacingEnemy;
         unit.Init(data);
         unit.initPos = body.LocalPosition;

@@ -58,7 +58,10 @@ public static class HudBossFightLayout
         RecruitButton(recruits.Transform, RecruitKind.Navy);
     }
 
-    /// <summary>One recruit button: the troop's badge, its cost in energy and the cooldown that covers it.</summary>
+    /// <summary>
+    /// One recruit button: the troop's badge, its cost in energy, the cooldown that covers it and,
+    /// over all, the lock with the player level that opens it.
+    /// </summary>
     private static void RecruitButton(Transform row, RecruitKind kind)
     {
         var button = Node(kind.Button, row, Centre, Vector2.Zero, new Vector2(290, 204));
@@ -73,6 +76,10 @@ public static class HudBossFightLayout
         cover.Type = ImageType.Filled;
         cover.FillMethod = FillMethod.Vertical;
         cover.FillAmount = 0f;
-        button.AddComponent<StageUIRecruitSoldierBtnCtl>().soldierID = kind.SoldierID;
+        var locked = Stretched(kind.Lock, button.Transform);
+        Panel(locked, Color.Black.WithAlpha(0.6f), 34, blocksPointer: false);
+        Picture(Node("LockIcon", locked.Transform, TopRight, new Vector2(-10, -10), new Vector2(76), TopRight), UiSpritePaths.Lock);
+        Label(Node(kind.UnlockLevel, locked.Transform, Bottom, new Vector2(0, 12), new Vector2(260, 60)), "", 50, UiPalette.Gold);
+        button.AddComponent<StageUIRecruitSoldierBtnCtl>();
     }
 }

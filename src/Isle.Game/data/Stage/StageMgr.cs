@@ -13,6 +13,9 @@ public sealed class StageMgr : SingletonBase<StageMgr>
     /// <summary>Side of the cell frame that a stage's outline, starting island and blocks share.</summary>
     public const int FrameSize = 10;
 
+    /// <summary>How many armies a stage can offer for recruiting: the in-stage row has this many buttons.</summary>
+    public const int RecruitRowSize = 3;
+
     public IReadOnlyList<LevelplanItem> levelplanItems { get; private set; } = [];
 
     protected override void Init()

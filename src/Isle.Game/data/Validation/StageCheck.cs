@@ -34,7 +34,10 @@ internal sealed class StageCheck(ProblemList problems)
             "the boss island has no monsters");
         problems.RequireId(StageBossIslandDataTools.Instance.GetStageBossIslandData(stage.StageID) != null,
             StageFile, stage.id, "StageID", "boss island", stage.StageID, BossIslandFile);
-        foreach (var army in stage.creatarmyIDS.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var recruits = stage.creatarmyIDS.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (recruits.Length > StageMgr.RecruitRowSize)
+            problems.Add(StageFile, stage.id, "creatarmyIDS", $"{recruits.Length} recruits; the recruit row has {StageMgr.RecruitRowSize} buttons");
+        foreach (var army in recruits)
         {
             if (int.TryParse(army, NumberStyles.Integer, CultureInfo.InvariantCulture, out var armyID)) problems.RequireArmy(StageFile, stage.id, "creatarmyIDS", armyID);
             else problems.Add(StageFile, stage.id, "creatarmyIDS", $"\"{army}\" is not an army id");

@@ -102,8 +102,12 @@ public sealed partial class GameCtl
             placed.island.islandObj.SetActive(false);
         }
         player.IsInWarZone = true;
+        // The grown tiles come fresh from the tile template: all of the island becomes ground, walled
+        // only on its merged outside, and the navigation sees it whole.
+        player.ChangeIslandType(true);
         player.ReflashCollider();
         player.ChangeIslandMaterial(IslandType.Player);
+        NavigationSystem.Current.Rescan();
     }
 
     /// <summary>The composition is over: the warning before the boss fight follows after the set delay.</summary>
@@ -125,16 +129,29 @@ public sealed partial class GameCtl
         currentGameStep = GameStep.BossFight;
     }
 
-    /// <summary>The boss island has arrived: the clock starts; running out loses the stage, as the last death does.</summary>
+    /// <summary>
+    /// The boss island has arrived: the front towards it opens, the navigation sees both islands as
+    /// one ground, every unit of the fight stands on it, and the clock starts.
+    /// </summary>
     private void Event_BegainBossFight()
     {
         if (IsStageOver || playerIsland == null) return;
         foreach (var unit in BossIsland.Instance.monsterControllers) unit.isInWarZone = true;
         FightMgr.Instance.AddMonsters(BossIsland.Instance.monsterControllers);
         playerIsland.controller.ReflashBossFightCollider(BossIsland.Instance.finalData, BossIsland.Instance.jt);
-        HeroLoader.Instance.LoadBossFightHeroAndSoldier();
         NavigationSystem.Current.Rescan();
-        CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, StageLose, BossFightTimeStep);
+        BossIsland.Instance.StandUnitsOnGround(NavigationSystem.Current.Grid);
+        HeroLoader.Instance.LoadBossFightHeroAndSoldier();
+        CountdownTools.Instance.StartCountdown(BossFightTime, TimeUnit.Second, ShowBossTime, BossClockRunOut, BossFightTimeStep);
+    }
+
+    /// <summary>
+    /// The boss-fight clock has run out: the stage is lost (as the last death loses it), unless every
+    /// monster left has already fallen; their death reports, still on their way, then win it.
+    /// </summary>
+    private void BossClockRunOut()
+    {
+        if (FightMgr.Instance.fightMonsters.Any(unit => unit is not SolderControllerBase { isCanAttack: false })) StageLose();
     }
 
     private static void ShowBossTime(float remaining) =>

@@ -51,6 +51,7 @@ public sealed partial class StageMainUI
             });
         }
         SetSkillData();
+        SetRecruitData(stageID);
     }
 
     /// <summary>Clears everything of the stage: its slots, counters, the boss button and display, the energy.</summary>

@@ -26,7 +26,13 @@ public sealed partial class StageUIRecruitSoldierBtnCtl
     {
         if (isLock || !StageFlow.IsBossFight) return;
         timer += Runtime.Time.DeltaTime;
-        if (sli_CD != null) sli_CD.FillAmount = 1f - Math.Clamp(timer / CDTime, 0f, 1f);
+        ShowCooldown();
         RefreshIcon();
+    }
+
+    /// <summary>The cover falls from full to empty over the cooldown after a recruit.</summary>
+    private void ShowCooldown()
+    {
+        if (sli_CD != null) sli_CD.FillAmount = 1f - Math.Clamp(timer / CDTime, 0f, 1f);
     }
 }

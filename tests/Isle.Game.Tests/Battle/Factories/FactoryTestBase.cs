@@ -7,8 +7,9 @@ using Tessaly;
 namespace Isle.Game.Tests.Battle.Factories;
 
 /// <summary>
-/// The first stage after the tutorial, opened and put in its boss fight as the battle does, with
-/// two battle heroes: 8010 (level 2, army 1001 of volume 1) and 8030 (skill cooldown 10 s).
+/// The first stage after the tutorial, opened and put in its boss fight as the battle does, for a
+/// player of level 2 with two battle heroes: 8010 (level 2, army 1001 of volume 1) and 8030 (skill
+/// cooldown 10 s).
 /// </summary>
 public abstract class FactoryTestBase : StageTestBase
 {
@@ -19,11 +20,13 @@ public abstract class FactoryTestBase : StageTestBase
     protected FactoryTestBase()
         : base(null, 1, 2, 3, 101)
     {
+        // The tutorial's experience: player level 2, where the rifleman opens.
+        PlayerDataCtl.Instance.ChangePlayerXP(120);
         var roster = PlayerHeroDataCtl.Instance;
         roster.AcquireHero(Guardian);
         roster.AcquireHero(Gatling);
         roster.HeroLevelUp(Gatling);
-        // The stage was started before the heroes joined; starting it again lines them up.
+        // The stage was started before the heroes joined and the level rose; starting it again lines them up.
         Stage.StartStage();
         PlayOpening();
         EventCenter.Instance.EventTrigger(EventKey.PlayWarningFinished);

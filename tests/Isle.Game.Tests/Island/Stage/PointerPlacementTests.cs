@@ -25,14 +25,14 @@ public sealed class PointerPlacementTests : StageTestBase
     public void A_block_pressed_dragged_over_its_place_and_released_drops_there()
     {
         var block = Block(11);
-        var start = ScreenPoint(block.controller.IslandCenter);
+        var start = PointerDrag.ScreenPoint(block.controller.IslandCenter);
         _pointer.Press(start);
         RunFor(0.1f);
         Assert.Same(block, Stage.touchIsland);
 
         // Drag by the screen distance that carries the lifted block onto offset (0, 0) of the frame.
         var wanted = Stage.playerIsland!.controller.Transform.Position;
-        var end = start + ScreenDragFor(wanted - block.controller.Transform.Position);
+        var end = start + PointerDrag.ScreenDragFor(wanted - block.controller.Transform.Position);
         _pointer.DragTo(end);
         _pointer.Release();
         RunUntil(() => Events.Contains(EventKey.AddANewBlockSuccess), "the block to land");
@@ -52,7 +52,7 @@ public sealed class PointerPlacementTests : StageTestBase
         var centre = block.controller.IslandCenter;
         var under = ray.GetPoint((centre.Y - ray.Origin.Y) / ray.Direction.Y);
         block.islandObj.Transform.Position += under - centre;
-        Assert.Equal(press, ScreenPoint(block.controller.IslandCenter), new Vector2Near(1));
+        Assert.Equal(press, PointerDrag.ScreenPoint(block.controller.IslandCenter), new Vector2Near(1));
 
         _pointer.Press(press);
         _pointer.DragTo(press + new Vector2(40, 0));
@@ -65,23 +65,6 @@ public sealed class PointerPlacementTests : StageTestBase
         Assert.Equal(GameStep.Free, Stage.currentGameStep);
         Assert.Equal(0, Runtime.Time.TimeScale);
         Assert.True(PauseWindow.Instance!.GameObject.ActiveInHierarchy);
-    }
-
-    private static Vector2 ScreenPoint(Vector3 world)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(world, Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    /// <summary>The window drag (pixels, y down) that moves a held block by <paramref name="world"/> on the ground.</summary>
-    private static Vector2 ScreenDragFor(Vector3 world)
-    {
-        var perPixel = TouchCtl.Instance.moveSpeed / Runtime.Platform.ScreenWidth * TouchCtl.ReferenceScreenWidth;
-        // The block moves by the negative of the drag's ground vector; undo the 45° turn of the drag rule.
-        var v = -world / perPixel;
-        var dx = (v.X - v.Z) / MathF.Sqrt(2);
-        var up = (v.X + v.Z) / MathF.Sqrt(2);
-        return new Vector2(dx, -up);
     }
 
     private sealed class Vector2Near(float tolerance) : IEqualityComparer<Vector2>
