@@ -31,6 +31,7 @@ public static class GameUiLayout
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         root.AddComponent<StageReportStandIn>().lastStageText = lastStage;
+        root.AddComponent<DesktopKeys>();
         root.SetActive(true);
         return hub;
     }
