@@ -1,10 +1,12 @@
+using Tessaly;
+
 namespace Isle.Game.Player;
 
 /// <summary>The player's settings, saved as "GameSettings" beside the progress (never in the content folder).</summary>
 public sealed class GameSettings : ISaveRecord
 {
-    public const string Chinese = "zh";
-    public const string English = "en";
+    public const string Chinese = GameTexts.Chinese;
+    public const string English = GameTexts.English;
 
     /// <summary>The languages the game speaks; the first is the default.</summary>
     public static readonly string[] Languages = [Chinese, English];

@@ -71,6 +71,7 @@ public sealed class GameSettingsCtl : SingletonBase<GameSettingsCtl>
         AudioTools.Instance.ChangeBgMusicVolume(settings.MusicVolume);
         AudioTools.Instance.ChangeSoundVolume(settings.EffectVolume);
         Runtime.Platform.FullScreen = settings.FullScreen;
+        GameTexts.Instance.Language = settings.Language;
     }
 
     /// <summary>Volumes move in steps; rounding keeps ten presses of 0.1 landing on exactly 1.</summary>
