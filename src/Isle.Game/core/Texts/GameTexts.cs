@@ -30,6 +30,9 @@ public sealed partial class GameTexts : SingletonBase<GameTexts>
     /// <summary>The player's language, <see cref="Chinese"/> or <see cref="English"/>.</summary>
     public string Language { get; set; } = Chinese;
 
+    /// <summary>What is wrong with the English table (missing, does not parse), or null when it loaded.</summary>
+    public string? TableProblem { get; private set; }
+
     /// <summary>The English table's lines.</summary>
     public IReadOnlyDictionary<string, string> EnglishTable => _english;
 
@@ -60,7 +63,8 @@ public sealed partial class GameTexts : SingletonBase<GameTexts>
         var table = ResourceLoadTools.Instance.ReadResourceFile(EnglishTablePath);
         if (table.Length == 0)
         {
-            Runtime.Log.Error($"text table {EnglishTablePath}.json is missing: every text is shown in Chinese");
+            TableProblem = "is missing or empty";
+            Runtime.Log.Error($"text table {EnglishTablePath}.json {TableProblem}: every text is shown in Chinese");
             return;
         }
         try
@@ -73,7 +77,8 @@ public sealed partial class GameTexts : SingletonBase<GameTexts>
         }
         catch (JsonException e)
         {
-            Runtime.Log.Error($"text table {EnglishTablePath}.json does not parse ({e.Message}): every text is shown in Chinese");
+            TableProblem = $"does not parse as one object of \"Chinese text\": \"English text\" lines ({e.Message})";
+            Runtime.Log.Error($"text table {EnglishTablePath}.json {TableProblem}: every text is shown in Chinese");
         }
     }
 
