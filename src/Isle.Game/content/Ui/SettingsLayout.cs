@@ -38,8 +38,8 @@ public static class SettingsLayout
     private static void VolumeRow(Transform panel, string name, string caption, float y)
     {
         var row = RowNode(panel, name, caption, y);
-        SmallButton(row, $"btn_{name}Down", "-", new Vector2(250, 0));
-        var bar = Node($"sli_{name}", row, Left, new Vector2(375, 0), new Vector2(300, 60));
+        SmallButton(row, $"btn_{name}Down", "-", new Vector2(300, 0));
+        var bar = Node($"sli_{name}", row, Left, new Vector2(415, 0), new Vector2(270, 60));
         Bar(bar, UiPalette.Gold, 30);
         SmallButton(row, $"btn_{name}Up", "+", new Vector2(700, 0));
     }
@@ -47,16 +47,16 @@ public static class SettingsLayout
     private static void ChoiceRow(Transform panel, string button, string text, string caption, float y)
     {
         var row = RowNode(panel, button + "Row", caption, y);
-        var choice = Node(button, row, Left, new Vector2(250, 0), new Vector2(550, 130));
+        var choice = Node(button, row, Left, new Vector2(300, 0), new Vector2(500, 130));
         Panel(choice, UiPalette.Gold, 65, UiPalette.GoldDark, 6);
         Pressable(choice);
-        Label(Node(text, choice.Transform, Centre, Vector2.Zero, new Vector2(500, 110)), "", 60, Color.White);
+        Label(Node(text, choice.Transform, Centre, Vector2.Zero, new Vector2(460, 110)), "", 60, Color.White);
     }
 
     private static Transform RowNode(Transform panel, string name, string caption, float y)
     {
         var row = Node(name, panel, Top, new Vector2(0, y), new Vector2(RowWidth, 140), Centre);
-        Label(Node("Caption", row.Transform, Left, Vector2.Zero, new Vector2(230, 120)), caption, 60, UiPalette.TextLight, TextAnchor.MiddleLeft);
+        Label(Node("Caption", row.Transform, Left, Vector2.Zero, new Vector2(285, 130)), caption, 54, UiPalette.TextLight, TextAnchor.MiddleLeft);
         return row.Transform;
     }
 
