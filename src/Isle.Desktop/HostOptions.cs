@@ -16,6 +16,7 @@ public sealed record HostOptions
           --stages N          with --autoplay, play at most N stages
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
           --validate-content  check every table and stage, print the problems, then exit
+          --page N            open the main menu on page N (1 to 5) after start-up
           --editor            open the level editor at start (F2 opens it from the main screen); with --autoplay the bot draws, checks and plays a stage in it
           --audio-mix FILE    with --headless, record what the speakers would play into a WAV file
           --help              show this text
@@ -45,6 +46,8 @@ public sealed record HostOptions
     /// <summary>Check the content (tables and stages) without a window, print the result, exit.</summary>
     public bool ValidateContent { get; init; }
 
+    /// <summary>The main-menu page (1 to 5) shown after start-up.</summary>
+    public int? Page { get; init; }
     /// <summary>Open the level editor at start-up.</summary>
     public bool Editor { get; init; }
 
@@ -54,8 +57,11 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
 
-    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video").</summary>
+    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video") or a window a player reaches by playing ("box", "pause").</summary>
     public string? Preview { get; init; }
+
+    /// <summary>Hidden developer option: the window's width and height in pixels (540 × 960 unless set), to look at other screen shapes.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (540, 960);
 
     /// <summary>
     /// Whether a person answers the privacy dialog: in a played window, or when it is previewed.
@@ -126,9 +132,19 @@ public sealed record HostOptions
                     if (!TryInt(Value(), out var rounds) || rounds < 1) return Fail($"{arg} needs a whole number of rounds, 1 or more", out error);
                     options = options with { SaveSoak = rounds };
                     break;
+                case "--window-size":
+                    var size = Value()?.Split('x');
+                    if (size is not [var w, var h] || !TryInt(w, out var width) || !TryInt(h, out var height) || width < 100 || height < 100)
+                        return Fail($"{arg} needs a size such as 1080x2340", out error);
+                    options = options with { WindowSize = (width, height) };
+                    break;
+                case "--page":
+                    if (!TryInt(Value(), out var page) || page is < 1 or > 5) return Fail($"{arg} needs a page number from 1 to 5", out error);
+                    options = options with { Page = page };
+                    break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video" or "settings" or "pause")) return Fail($"{arg} needs a screen: consent, video, settings or pause", out error);
+                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings")) return Fail($"{arg} needs a screen: consent, video, box, pause or settings", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--seed":

@@ -9,7 +9,6 @@ using Isle.Game;
 using Isle.Game.Autoplay;
 using Isle.Game.Platform;
 using Isle.Game.Player;
-using Isle.Game.Island;
 using Isle.Game.Ui;
 using Tessaly;
 
@@ -47,8 +46,10 @@ var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.S
 // Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
 DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
 if (!StartEngine(settings, headlessClockStart)) return 1;
+// --window-size wins; without it the window opens at the size it last had.
 var window = GameSettingsCtl.Instance.settings;
-using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, window.WindowWidth, window.WindowHeight);
+var (width, height) = options.WindowSize == new HostOptions().WindowSize ? (window.WindowWidth, window.WindowHeight) : options.WindowSize;
+using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, width, height);
 IAudioDevice audio;
 try
 {
@@ -60,7 +61,9 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return 1;
 }
 using var openedAudio = audio;
-var missingTables = StartGame();
+if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
+// A preview or the editor shows its screen at once; a game opens on the loading screen.
+var missingTables = StartGame(atOnce: options.Preview != null || options.Editor);
 if (missingTables.Count > 0)
 {
     // The window shows the error screen until it is closed (or the frame budget is spent).
@@ -69,8 +72,8 @@ if (missingTables.Count > 0)
     return 1;
 }
 if (options.Preview == "video") VideoPreview.Begin();
+if (options.Preview is "box" or "pause") ScreenPreview.Begin(options.Preview);
 if (options.Preview == "settings") SettingsWindow.Instance?.Open();
-if (options.Preview == "pause") GameCtl.Instance.PauseGame();
 if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
 IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
     : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
@@ -82,18 +85,18 @@ while (exitCode == 0 && Runtime.Platform.RestartRequested)
 {
     ProgressReset.BackUpAndClear(PlayerDataTools<PlayerData>.Instance.filePath, Runtime.Clock.Now);
     if (!StartEngine(settings, headlessClockStart)) return 1;
-    if (StartGame().Count > 0) return 1;
+    if (StartGame(atOnce: false).Count > 0) return 1;
     exitCode = new GameRunner(backend, options).Run();
 }
 return exitCode;
 
 // The game in the engine's world, with the host's sound and input.
-List<string> StartGame()
+List<string> StartGame(bool atOnce)
 {
     Runtime.InstallAudio(audio);
     Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
     PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
-    return GameBootstrap.Start();
+    return atOnce ? GameBootstrap.Start() : GameBootstrap.StartWithLoading();
 }
 
 static IAudioDevice OpenAudio(HostOptions options)

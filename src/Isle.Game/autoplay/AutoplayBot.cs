@@ -142,15 +142,20 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
             }
             HeroCoach.Spend();
         }
+        // The last stage played may have finished a chapter: its box is still to collect.
+        if (MainContainerShown) yield return SettleStageSelect();
     }
 
     private IEnumerator PlayStage(int stageID)
     {
+        // The game scene exists once the loading screen has gone.
+        yield return WaitUntil(() => !Loading.isLoading && WindowBase.Instance != null, "the game to load");
         var stage = GameCtl.Instance;
-        // A new player's first stage starts by itself; every other from the main container.
+        // A new player's first stage starts by itself; every other from the stage select's start button.
         yield return WaitUntil(() => stage.currentStageID == stageID && !stage.IsStageOver || MainContainerShown, "the stage or the main container");
         if (MainContainerShown)
         {
+            yield return SettleStageSelect();
             _puzzleOpen = false;
             _hand.Tap(StartButton());
         }
@@ -165,11 +170,6 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         _output.WriteLine(_current.Line());
         _current = null;
     }
-
-    private static bool MainContainerShown => WindowBase.Instance?.Tran_MainUI is { GameObject.ActiveInHierarchy: true };
-
-    private static Engine.Ui.RectTransform StartButton() =>
-        Engine.Ui.RectTransform.Of(WindowBase.Instance!.Tran_MainUI!.FindDescendent(WindowBase.btn_GO)!.GameObject);
 
     /// <summary>Waits frame by frame until <paramref name="done"/> holds (the stage time limit guards it).</summary>
     private IEnumerator WaitUntil(Func<bool> done, string what)

@@ -21,6 +21,8 @@ public sealed class AutoplayBotTests : GameTestBase
         Assert.All(bot.Stages.Where(s => s.Won), stage => Assert.True(PlayerDataCtl.Instance.IsPassStage(stage.StageID)));
         // The tutorial is meant to be won on the first try.
         Assert.All(bot.Stages.Take(3), stage => Assert.True(stage.Won, $"stage {stage.StageID} was lost"));
+        // The tutorial chapter's box is collected on the stage select before chapter 1 begins.
+        Assert.True(PlayerDataCtl.Instance.IsGetChapterBox(0));
         Assert.Matches(@"^stage 1: win in \d+\.\ds game time \(boss fight \d+\.\ds\), 2 drops, \d+ recruits, \d+ skills$", lines[0]);
         Assert.Equal($"autoplay: {bot.Won} won, {bot.Lost} lost of 5", lines[^1]);
     }

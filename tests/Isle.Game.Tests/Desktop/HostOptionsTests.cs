@@ -74,9 +74,19 @@ public sealed class HostOptionsTests
     }
 
     [Fact]
+    public void The_page_option_is_read_and_listed()
+    {
+        Assert.Equal(new HostOptions { Page = 2 }, HostOptions.Parse(["--page", "2"], out _));
+        Assert.Contains("--page", HostOptions.Usage);
+    }
+
+    [Fact]
     public void The_hidden_preview_option_is_read()
     {
         Assert.Equal(new HostOptions { Preview = "video", Frames = 200 }, HostOptions.Parse(["--preview", "video", "--frames", "200"], out _));
+        Assert.Equal(new HostOptions { Preview = "box" }, HostOptions.Parse(["--preview", "box"], out _));
+        Assert.Equal(new HostOptions { WindowSize = (1080, 2340) }, HostOptions.Parse(["--window-size", "1080x2340"], out _));
+        Assert.DoesNotContain("--window-size", HostOptions.Usage);
         Assert.DoesNotContain("--preview", HostOptions.Usage);
     }
 
@@ -131,9 +141,15 @@ public sealed class HostOptionsTests
     [InlineData("needs a whole number of stages", "--autoplay", "--stages", "0")]
     [InlineData("add --autoplay", "--stages", "3")]
     [InlineData("choose one", "--autoplay", "--soak", "60")]
+    [InlineData("needs a page number from 1 to 5", "--page", "0")]
+    [InlineData("needs a page number from 1 to 5", "--page", "6")]
+    [InlineData("needs a page number from 1 to 5", "--page")]
     [InlineData("needs a folder", "--data-dir")]
-    [InlineData("consent, video, settings or pause", "--preview", "shop")]
-    [InlineData("consent, video, settings or pause", "--preview")]
+    [InlineData("consent, video, box, pause or settings", "--preview", "shop")]
+    [InlineData("consent, video, box, pause or settings", "--preview")]
+    [InlineData("needs a size such as 1080x2340", "--window-size", "1080")]
+    [InlineData("needs a size such as 1080x2340", "--window-size", "50x2340")]
+    [InlineData("needs a size such as 1080x2340", "--window-size")]
     [InlineData("needs a file name", "--screenshot", "--headless")]
     [InlineData("needs the window", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("needs a file name", "--headless", "--audio-mix")]

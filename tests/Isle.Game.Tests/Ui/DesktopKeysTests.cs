@@ -72,7 +72,7 @@ public sealed class DesktopKeysTests : HubTestBase
         if (showing == Showing.Stage) return;
         _pointer.Tap("btn_Stop");
         if (showing == Showing.Pause) return;
-        _pointer.Tap(WindowBase.btn_Settings);
+        _pointer.Tap(PauseWindow.btn_Settings);
         if (showing == Showing.ResetQuestion) _pointer.Tap(SettingsWindow.btn_ResetProgress);
     }
 

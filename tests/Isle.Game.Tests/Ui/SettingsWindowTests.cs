@@ -16,7 +16,7 @@ public sealed class SettingsWindowTests : HubTestBase
         _pointer = new Pointer();
         Play.Until(() => !Hud.GetSavedComponent<Isle.Engine.Scene.Transform>("con_LoadingContainer")!.GameObject.ActiveInHierarchy, "the first stage to load");
         _pointer.Tap("btn_Stop");
-        _pointer.Tap(WindowBase.btn_Settings);
+        _pointer.Tap(PauseWindow.btn_Settings);
     }
 
     private static GameSettings Saved => PlayerDataTools<GameSettings>.Instance.LoadPlayerData(GameSettingsCtl.GameSettingsName)!;

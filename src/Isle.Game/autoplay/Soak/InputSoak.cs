@@ -61,7 +61,8 @@ public sealed class InputSoak : Behaviour, IScriptedRun
 
     protected override void Update()
     {
-        if (IsFinished) return;
+        // The game scene is checked once the loading screen has let it come alive.
+        if (IsFinished || Loading.isLoading) return;
         var dt = Runtime.Time.UnscaledDeltaTime;
         _elapsed += dt;
         _inStage += dt;

@@ -16,7 +16,7 @@ public static class ShipScene
     public static readonly Vector3 ContainerPosition = new(2000, 0, 0);
 
     /// <summary>The ship camera's place relative to the container: above and behind the ship's bow, looking down at the deck.</summary>
-    public static readonly Vector3 CameraOffset = new(-9, 11, -11);
+    public static readonly Vector3 CameraOffset = new(-15, 17, -18);
 
     public static void Build(Transform parent)
     {

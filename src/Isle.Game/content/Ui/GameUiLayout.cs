@@ -2,6 +2,7 @@ using System.Numerics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Content.Ui.Menu;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
 
@@ -9,8 +10,9 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// The game scene's screens on one canvas: the hub (<see cref="WindowBase"/>) with its main
-/// container, the in-stage HUD and the pause window over them. Built inactive and woken at the
-/// end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
+/// container (the main menu), the in-stage HUD, the stage report, the pause window, the settings and the three
+/// overlay layers (guide, flying icons, tips and pop-ups) over them. Built inactive and woken at
+/// the end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
 /// </summary>
 public static class GameUiLayout
 {
@@ -23,37 +25,26 @@ public static class GameUiLayout
         var root = Stretched("WindowBase", null);
         root.SetActive(false);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
-        var lastStage = BuildMainContainer(root.Transform);
+        MainMenuLayout.Build(root.Transform);
         var hud = HudLayout.Build(root.Transform);
+        var report = Stretched("StageUIReporter", root.Transform);
         PauseLayout.Build(root.Transform);
         SettingsLayout.Build(root.Transform);
+        var guide = Stretched("GuideContainer", root.Transform);
+        var fly = Stretched("FlyContainer", root.Transform);
+        var tips = Stretched("TipsContainer", root.Transform);
         SaveFailureBannerLayout.Build(root.Transform);
+        Label(Node(WindowBase.txt_DeviceID, root.Transform, BottomLeftCorner, new Vector2(14, MainMenuLayout.TabBarHeight + 6), new Vector2(700, 34), BottomLeftCorner), "", 22, Color.White.WithAlpha(0.4f), TextAnchor.LowerLeft);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
-        root.AddComponent<StageReportStandIn>().lastStageText = lastStage;
+        hub.stageUIReporter = report.AddComponent<StageReportStandIn>();
+        hub.GuideContainer = guide.Transform;
+        hub.FlyContainer = fly.Transform;
+        hub.TipsContainer = tips.Transform;
         root.AddComponent<DesktopKeys>();
         root.SetActive(true);
         return hub;
     }
 
-    /// <summary>
-    /// Until the stage select exists: the game's name, a line about the last stage and a start
-    /// button for the next stage. Returns the line.
-    /// </summary>
-    private static Text BuildMainContainer(Transform root)
-    {
-        var main = Stretched(WindowBase.con_MainUI, root);
-        Panel(main, UiPalette.PanelSolid);
-        Label(Node("Title", main.Transform, Centre, new Vector2(0, 260), new Vector2(900, 160)), "Isle Siege", 120, UiPalette.Gold);
-        var go = Node(WindowBase.btn_GO, main.Transform, Centre, new Vector2(0, -120), new Vector2(460, 170));
-        Panel(go, UiPalette.Green, 85, UiPalette.GreenDark, 6);
-        Pressable(go);
-        Picture(Node("Icon", go.Transform, Left, new Vector2(90, 0), new Vector2(80)), UiSpritePaths.Play);
-        Label(Node("Caption", go.Transform, Centre, new Vector2(40, 0), new Vector2(260, 110)), "开始", 72, Color.White);
-        var settings = Node(WindowBase.btn_Settings, main.Transform, Centre, new Vector2(0, -330), new Vector2(460, 150));
-        Panel(settings, UiPalette.Gold, 75, UiPalette.GoldDark, 6);
-        Pressable(settings);
-        Label(Node("Caption", settings.Transform, Centre, Vector2.Zero, new Vector2(420, 110)), "设置", 64, Color.White);
-        return Label(Node(StageReportStandIn.txt_LastStage, main.Transform, Centre, new Vector2(0, 80), new Vector2(900, 100)), "", 56, Color.White);
-    }
+    private static readonly Vector2 BottomLeftCorner = Vector2.Zero;
 }

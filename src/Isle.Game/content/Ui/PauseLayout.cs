@@ -21,9 +21,9 @@ public static class PauseLayout
         MenuButton(panel.Transform, "btn_ContinueStage", -200, UiPalette.Green, UiPalette.GreenDark, UiSpritePaths.Play, "继续");
         MenuButton(panel.Transform, "btn_RestartStage", -400, UiPalette.Gold, UiPalette.GoldDark, UiSpritePaths.Restart, "重新开始");
         MenuButton(panel.Transform, "btn_QuitStage", -600, UiPalette.Red, UiPalette.RedDark, UiSpritePaths.MapPin, "退出");
-        MenuButton(panel.Transform, WindowBase.btn_Settings, -800, UiPalette.PanelEdge, UiPalette.PanelSolid, null, "设置");
+        MenuButton(panel.Transform, PauseWindow.btn_Settings, -800, UiPalette.PanelEdge, UiPalette.PanelSolid, null, "设置");
         Label(Node("txt_Keys", panel.Transform, Top, new Vector2(0, -990), new Vector2(680, 150), Centre), "Esc 继续  ·  F11 全屏\nEnter/空格 确定", 46, UiPalette.TextSoft);
-        window.AddComponent<PauseWindow>();
+        window.AddComponent<PauseWindow>().panel = panel.Transform;
         return window;
     }
 

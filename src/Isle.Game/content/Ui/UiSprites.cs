@@ -9,7 +9,7 @@ namespace Isle.Game.Content.Ui;
 public static class UiSprites
 {
     // One colour per hero, in table order; more heroes than colours start the list again.
-    private static readonly Color[] HeroColors =
+    internal static readonly Color[] HeroColors =
     [
         Color.FromHex("#D9822B"), Color.FromHex("#D2453B"), Color.FromHex("#5C7A99"), Color.FromHex("#3E9E5B"), Color.FromHex("#7A52C7"),
     ];

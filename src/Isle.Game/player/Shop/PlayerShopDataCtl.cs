@@ -122,11 +122,14 @@ public sealed class PlayerShopDataCtl : SingletonBase<PlayerShopDataCtl>
         currentTime += Runtime.Time.UnscaledDeltaTime;
         if (currentTime <= checkTime) return;
         var now = Now;
-        if (now.Date != lastSeenDate) playerShopData = NewDay();
+        var newDay = now.Date != lastSeenDate;
+        if (newDay) playerShopData = NewDay();
         lastSeenDate = now.Date;
         playerShopData.PlayerLogOffTime = now;
         currentTime = 0;
         SavePlayerShopData();
+        // The shop's texts follow the new day's counters.
+        if (newDay) EventCenter.Instance.EventTrigger(EventKey.ReflashShopWindow);
     }
 
     /// <summary>A new day: five video grants and five ad boxes, no box bought, and every timer run out, so the diamond box is free.</summary>

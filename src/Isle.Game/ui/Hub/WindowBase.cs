@@ -1,4 +1,6 @@
+using Isle.Engine;
 using Isle.Engine.Scene;
+using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Game.Player;
 using Tessaly;
@@ -6,20 +8,15 @@ using Tessaly;
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The root panel of the game's screens: the main container, the in-stage HUD and the pause
-/// window. This holds only what the stage loop needs; the screens work completes it (the main
-/// menu and its pages, the stage report, the overlay layers and the shared pop-ups). Until the
-/// stage select exists, the main container offers a start button for the player's next stage.
+/// The root panel of the game's screens: the main container (the main menu with its pages), the
+/// in-stage HUD, the stage report, and three overlay layers (guide pieces and the input mask,
+/// flying icons, tips and pop-up windows). It hands a finished stage to the report after the
+/// report's delay and makes the shared pop-ups (see the overlay half of this class).
 /// </summary>
-public sealed class WindowBase : UIBase
+public sealed partial class WindowBase : UIBase
 {
     public const string con_MainUI = "con_MainUI";
-
-    /// <summary>The main container's start button, the stage select's button of the same name.</summary>
-    public const string btn_GO = "btn_GO";
-
-    /// <summary>The main container's button to the settings window.</summary>
-    public const string btn_Settings = "btn_Settings";
+    public const string txt_DeviceID = "txt_DeviceID";
 
     /// <summary>Stages above this one show the hero-skill row; before it, only once the skill guide is passed.</summary>
     private const int LastTutorialSkillStage = 101;
@@ -27,12 +24,25 @@ public sealed class WindowBase : UIBase
 
     private static WindowBase? _instance;
     private bool _stageShown;
+    private int _reportTask = -1;
 
     /// <summary>The main container (the main menu with its pages).</summary>
     public Transform? Tran_MainUI;
 
     /// <summary>The in-stage HUD; set with the scene.</summary>
     public StageMainUI? stageMainUI;
+
+    /// <summary>The stage report; set with the scene.</summary>
+    public StageReportStandIn? stageUIReporter;
+
+    /// <summary>The layer for guide pieces and the input mask; set with the scene.</summary>
+    public Transform? GuideContainer;
+
+    /// <summary>The layer for flying icons; set with the scene.</summary>
+    public Transform? FlyContainer;
+
+    /// <summary>The layer for tips and pop-up windows; set with the scene.</summary>
+    public Transform? TipsContainer;
 
     public static WindowBase? Instance => _instance is { IsAlive: true } hub ? hub : null;
 
@@ -49,27 +59,71 @@ public sealed class WindowBase : UIBase
 
     public void HideStageMainUI() => stageMainUI?.HidePanel();
 
+    /// <summary>The device id the publisher's services started with, shown small in a corner.</summary>
+    public void ShowDeviceID(string deviceID) => SetText(txt_DeviceID, "ID " + deviceID);
+
+    public void ShowReportUI() => stageUIReporter?.GameObject.SetActive(true);
+
+    public void HideReportUI() => stageUIReporter?.GameObject.SetActive(false);
+
     /// <summary>Whether the main menu shows its space background (the ship view) rather than the islands.</summary>
     public bool isSpaceBG { get; private set; }
 
-    /// <summary>
-    /// The main menu's background between the islands and space, as the ship view switches it. Until
-    /// the main menu exists this only records the choice; the screens work slides the real background.
-    /// </summary>
-    public void SwitchBG(bool isSpace) => isSpaceBG = isSpace;
+    /// <summary>Slides the main menu's background between the islands and space, as the ship view switches it.</summary>
+    public void SwitchBG(bool isSpace)
+    {
+        isSpaceBG = isSpace;
+        MainUI.Instance?.SwitchBG(isSpace);
+    }
 
     protected override void Awake()
     {
         base.Awake();
         _instance = this;
         Tran_MainUI = GetSavedComponent<Transform>(con_MainUI);
-        AddClickListener(btn_GO, () => GameCtl.Instance.StartStage());
-        AddClickListener(btn_Settings, () => SettingsWindow.Instance?.Open());
+        AddClickListener(SettingsWindow.btn_OpenSettings, () => SettingsWindow.Instance?.Open());
     }
 
-    /// <summary>The HUD waits hidden for a stage, unless a stage has already shown it (the flow may start first).</summary>
+    /// <summary>The HUD and the report wait hidden, unless a stage has already shown the HUD (the flow may start first).</summary>
     protected override void Start()
     {
         if (!_stageShown) HideStageMainUI();
+        HideReportUI();
+    }
+
+    protected override void OnEnable()
+    {
+        EventCenter.Instance.AddListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        EventCenter.Instance.AddListener(EventKey.ReturnToMap, Event_ReturnToMap);
+    }
+
+    protected override void OnDisable()
+    {
+        EventCenter.Instance.RemoveListener<ReportType>(EventKey.StageOver, Event_StageOver);
+        EventCenter.Instance.RemoveListener(EventKey.ReturnToMap, Event_ReturnToMap);
+    }
+
+    /// <summary>A stage has ended: its report opens after the report's delay, with that stage's outcome.</summary>
+    private void Event_StageOver(ReportType reportType)
+    {
+        // A stage tried out in the level editor gets no report: it pays and passes nothing, and the editor takes it back.
+        if (TrialStage.Instance.IsActive) return;
+        var stageID = GameCtl.Instance.currentStageID;
+        TimerTools.Instance.RemoveTimeTask(_reportTask);
+        _reportTask = TimerTools.Instance.AddTimeTask(() =>
+        {
+            _reportTask = -1;
+            Runtime.Log.Info("Game Over");
+            ShowReportUI();
+            stageUIReporter?.ShowReportWindow(reportType, stageID);
+        }, GameSettingTools.Instance.ShowReportWindowDelay, TimeUnit.Second, 1);
+    }
+
+    /// <summary>A stage left before its report opened (the pause menu's quit) keeps no report waiting.</summary>
+    private void Event_ReturnToMap()
+    {
+        if (_reportTask < 0) return;
+        TimerTools.Instance.RemoveTimeTask(_reportTask);
+        _reportTask = -1;
     }
 }

@@ -8,13 +8,16 @@ using Tessaly;
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The settings window, opened from the main screen and from the pause menu: music and effect
+/// The settings window, opened from the main menu's settings page and from the pause menu: music and effect
 /// volumes in steps of a tenth, full screen, language, and the reset of progress behind a
 /// confirmation. Each change is applied and saved at once. A confirmed reset asks the host to start
 /// the game afresh; the old saves are moved into a folder of their own as it does.
 /// </summary>
 public sealed class SettingsWindow : UIBase
 {
+    /// <summary>The main menu's settings page's button to this window.</summary>
+    public const string btn_OpenSettings = "btn_OpenSettings";
+
     public const string cv_Settings = "cv_Settings";
     public const string btn_FullScreen = "btn_FullScreen";
     public const string txt_FullScreen = "txt_FullScreen";

@@ -20,7 +20,7 @@ public abstract class BossFightTestBase : StageTestBase
     protected BossFightTestBase()
     {
         // The outcome is looked at where it happens; nothing settles the stage and leaves it.
-        GameObject.Find("WindowBase")!.GetComponent<StageReportStandIn>()!.Enabled = false;
+        WindowBase.Instance!.stageUIReporter!.Enabled = false;
         var events = EventCenter.Instance;
         events.AddListener<ReportType>(EventKey.StageOver, report => Outcome.Add(report.ToString()));
         events.AddListener<int>(EventKey.BossFightHeroDie, hero => Outcome.Add($"hero {hero} died"));

@@ -21,7 +21,7 @@ public abstract class OutcomeTestBase : StageTestBase
     {
         PlayOpening();
         // The outcome is looked at where it happens; nothing settles the stage and leaves it.
-        GameObject.Find("WindowBase")!.GetComponent<StageReportStandIn>()!.Enabled = false;
+        GameObject.Find("WindowBase")!.GetComponent<WindowBase>()!.Enabled = false;
         Reports = EventRecorder.Values<ReportType>(EventKey.StageOver);
         Wins = EventRecorder.Values<int>(EventKey.FightingWin);
         _revivals = EventRecorder.Count(EventKey.ResetAllSoldier);

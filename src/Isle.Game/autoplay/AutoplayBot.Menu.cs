@@ -1,0 +1,50 @@
+using System.Collections;
+using Isle.Engine.Scene;
+using Isle.Engine.Ui;
+using Isle.Game.Ui;
+
+namespace Isle.Game.Autoplay;
+
+/// <summary>The bot on the stage select: it lets a reveal play out, opens and collects every chapter box on offer, then presses "btn_GO".</summary>
+public sealed partial class AutoplayBot
+{
+    private static bool MainContainerShown =>
+        !Loading.isLoading && WindowBase.Instance?.Tran_MainUI is { GameObject.ActiveInHierarchy: true };
+
+    /// <summary>Waits out the reveal and collects the boxes on offer, until the stage select waits for the player.</summary>
+    private IEnumerator SettleStageSelect()
+    {
+        while (true)
+        {
+            yield return WaitUntil(() => _hand.IsIdle, "the last tap to land");
+            var hub = WindowBase.Instance;
+            if (hub == null) yield break;
+            if (OpenBoxWindow(hub) is { } box)
+            {
+                var button = box.IsOpened ? BoxWindow.btn_GetReword : BoxWindow.btn_OpenBox;
+                if (box.GetSavedComponent<Button>(button) is { GameObject.ActiveInHierarchy: true } visible) _hand.Tap(RectTransform.Of(visible.GameObject));
+                yield return Frames(10);
+                continue;
+            }
+            var select = StageWindow.Instance;
+            if (hub.maskObj != null || select is { IsRevealing: true })
+            {
+                yield return null;
+                continue;
+            }
+            if (select is { IsBoxReady: true } && select.GetSavedComponent<Button>(StageWindow.btn_Box) is { GameObject.ActiveInHierarchy: true } chest)
+            {
+                _hand.Tap(RectTransform.Of(chest.GameObject));
+                yield return Frames(10);
+                continue;
+            }
+            yield break;
+        }
+    }
+
+    private static BoxWindow? OpenBoxWindow(WindowBase hub) =>
+        hub.TipsContainer?.GameObject.GetComponentsInChildren<BoxWindow>().FirstOrDefault(window => !window.GameObject.IsDestroyed);
+
+    private static RectTransform StartButton() =>
+        RectTransform.Of(StageWindow.Instance!.GetSavedComponent<Button>(StageWindow.btn_GO)!.GameObject);
+}
