@@ -14,9 +14,9 @@ internal static class AudioBenchmarks
         for (var k = 0; k < Voices; k++) mixer.Start(Tone(110f + 23f * k), (AudioBus)(k % 3), loop: true, volume: 0.5f);
         var frame = new float[mixer.Settings.SampleRate / 60];
         var stems = new float[frame.Length * 3];
-        var mixOnly = Measure.SecondsPerCall(() => mixer.Render(frame), warmUp: 3_000, timed: 5_000);
-        var withStems = Measure.SecondsPerCall(() => mixer.Render(frame, stems), warmUp: 3_000, timed: 5_000);
-        Console.WriteLine($"audio mix of {Voices} voices: {mixOnly * 1e6:F0} us per 1/60 s frame, {withStems * 1e6:F0} us with its parts recorded");
+        var mixOnly = Measure.PerCall(() => mixer.Render(frame), warmUp: 3_000, timed: 5_000);
+        var withStems = Measure.PerCall(() => mixer.Render(frame, stems), warmUp: 3_000, timed: 5_000);
+        Console.WriteLine($"audio mix of {Voices} voices per 1/60 s frame (min / median / max): {mixOnly.Us}, {withStems.Us} with its parts recorded ({withStems.Times(mixOnly):F2}x)");
     }
 
     private static AudioClip Tone(float hz)

@@ -3,6 +3,7 @@ using Isle.Engine;
 using Isle.Engine.Navigation;
 using Isle.Engine.Scene;
 using Isle.Game.Battle;
+using Isle.Game.Content;
 using Isle.Game.Content.Effects;
 using Isle.Game.Content.Island;
 using Isle.Game.Content.Units;
@@ -15,7 +16,7 @@ namespace Isle.Benchmarks;
 
 /// <summary>
 /// Whole frames of a fight on an island: the real unit templates (AI, path agents, animators,
-/// health bars), their projectiles and hit effects, the timer, headless (nothing drawn). The
+/// health bars), their projectiles, hit effects and sounds, the timer, headless (nothing drawn). The
 /// player's soldiers stand on one half of a 10 × 10 island, the monsters on the other, and they
 /// close in and shoot it out. Hit points are raised a hundredfold so that the numbers stay the
 /// same for the whole measurement.
@@ -36,6 +37,7 @@ internal static class BattleBenchmarks
         world.StartHeadless(new DateTime(2026, 1, 1), seed: 1);
         try
         {
+            AudioContent.Register();
             IslandContent.Register();
             UnitContent.Register();
             EffectContent.Register();
@@ -48,8 +50,8 @@ internal static class BattleBenchmarks
                 ISoldierOrMonsterData record = soldier ? armies[n / 2 % armies.Count] : monsters[n / 2 % monsters.Count];
                 Spawn(record, soldier, n / 2);
             }
-            var seconds = Measure.SecondsPerCall(Play.Frame, warmUp: 120, timed: 600);
-            Console.WriteLine($"battle {units} units step: {seconds * 1e3:F3} ms/frame ({Describe()})");
+            var spread = Measure.PerCall(Play.Frame, warmUp: 120, timed: 600);
+            Console.WriteLine($"battle {units} units step: {spread.Ms} per frame, min / median / max ({Describe()})");
         }
         finally
         {

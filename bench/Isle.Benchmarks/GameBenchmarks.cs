@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Isle.Engine;
+using Isle.Engine.Navigation;
 using Isle.Game;
-using Isle.Game.Battle;
 using Isle.Game.Data;
 using Isle.Game.Island;
 using Isle.Testing;
@@ -8,96 +9,74 @@ using Tessaly;
 
 namespace Isle.Benchmarks;
 
-/// <summary>The game's own figures, headless: startup, stage load, a frame of the boss fight, memory across stages.</summary>
+/// <summary>The game's own figures, headless: stage loads, steps of the boss fight, path searches on its ground, memory across stages.</summary>
 internal static class GameBenchmarks
 {
-    /// <summary>A late first-chapter stage with a big boss island.</summary>
-    public const int BossStage = 112;
+    private const int Loads = 5;
 
     public static void Run()
     {
-        Startup();
         foreach (var stage in new[] { 1, 101, 212 }) StageLoad(stage);
-        BossFightFrame();
+        BossFightSteps();
         MemoryAcrossStages();
     }
 
-    /// <summary>From a started engine to the end of the first frame, in which the HUD already answers the pointer.</summary>
-    private static void Startup()
-    {
-        var watch = Stopwatch.StartNew();
-        using (new GameSession()) Play.Frame();
-        var cold = watch.Elapsed.TotalMilliseconds;
-        var warm = Measure.SecondsPerCall(() =>
-        {
-            using var session = new GameSession();
-            Play.Frame();
-        }, warmUp: 2, timed: 10);
-        Console.WriteLine($"startup to the first interactive frame: {cold:F0} ms cold (first in the process), {warm * 1e3:F1} ms warm");
-    }
-
     /// <summary>
-    /// From StartStage to the frame placement is allowed, headless. The minimum loading time and
-    /// the opening are game time: they are stepped through in frames, and the figure is the work
-    /// those frames took.
+    /// From StartStage to the frame placement is allowed, headless: the first load of the process
+    /// apart, then <see cref="Loads"/> more. The minimum loading time and the opening are game time:
+    /// they are stepped through in frames, and the figure is the work those frames took.
     /// </summary>
     private static void StageLoad(int stageID)
     {
-        using var session = new GameSession(stageID);
-        var stage = GameCtl.Instance;
-        // The session's StartStage began it; start afresh once it is open and everything is warm.
-        WaitForPuzzle();
-        var puzzleOpen = false;
-        EventCenter.Instance.AddListener(EventKey.IslandMoveToTarget, () => puzzleOpen = true);
         var watch = Stopwatch.StartNew();
-        stage.StartStage();
-        var loaded = GameSession.StepUntil(() => stage.isIslandLoaded && stage.isSolderLoaded, $"stage {stageID} to load");
-        var loadMs = watch.Elapsed.TotalMilliseconds;
-        var frames = loaded + GameSession.StepUntil(() => puzzleOpen, $"stage {stageID}'s puzzle to open");
-        var totalMs = watch.Elapsed.TotalMilliseconds;
-        var minimum = GameSettingTools.Instance.MinLoadingTime;
-        Console.WriteLine($"stage load {stageID}: {loadMs:F1} ms until islands and units are in ({loaded} frames), " +
-            $"{totalMs:F1} ms of work until placement is allowed ({frames * Play.FrameTime:F1} s of game time, of which {minimum:F1} s minimum loading time)");
-    }
-
-    private static void WaitForPuzzle()
-    {
-        var open = false;
-        void Opened() => open = true;
-        EventCenter.Instance.AddListener(EventKey.IslandMoveToTarget, Opened);
-        GameSession.StepUntil(() => open, "the first start's puzzle to open");
-        EventCenter.Instance.RemoveListener(EventKey.IslandMoveToTarget, Opened);
-    }
-
-    /// <summary>One frame of the boss fight of <see cref="BossStage"/>: with its own units, then with recruits up to 300.</summary>
-    private static void BossFightFrame()
-    {
-        using var session = new GameSession(BossStage);
-        var started = false;
-        EventCenter.Instance.AddListener(EventKey.BegainBossFight, () => started = true);
-        GameSession.StartBot(1);
-        GameSession.StepUntil(() => started, $"the boss fight of stage {BossStage}");
-        // Ten times the hit points keep the fight going while it is measured.
-        Toughen();
-        var units = UnitCount();
-        var real = Measure.SecondsPerCall(() => Play.Frame(), warmUp: 30, timed: 300);
-        while (UnitCount() < 300) SoldierFactory.Instance.CreateSoldier(1001);
-        Toughen();
-        var crowd = Measure.SecondsPerCall(() => Play.Frame(), warmUp: 30, timed: 300);
-        Console.WriteLine($"boss fight frame (stage {BossStage}): {real * 1e3:F3} ms with its {units} units, {crowd * 1e3:F3} ms with 300 units");
-    }
-
-    private static int UnitCount() => FightMgr.Instance.fightSoldiers.Count + FightMgr.Instance.fightMonsters.Count;
-
-    private static void Toughen()
-    {
-        foreach (var unit in FightMgr.Instance.fightSoldiers.Concat(FightMgr.Instance.fightMonsters).OfType<SolderControllerBase>())
+        using var session = new GameSession(stageID);
+        var first = LoadTimes(stageID, watch);
+        var repeats = Enumerable.Range(0, Loads).Select(_ =>
         {
-            if (unit.maxHp >= 1e6f) continue;
-            unit.maxHp *= 10_000;
-            unit.HP = unit.maxHp;
-        }
+            var again = Stopwatch.StartNew();
+            GameCtl.Instance.StartStage();
+            return LoadTimes(stageID, again);
+        }).ToList();
+        var minimum = GameSettingTools.Instance.MinLoadingTime;
+        Console.WriteLine($"stage load {stageID} over {Loads} loads (min / median / max): {Spread.Of(repeats.Select(r => r.Loaded).ToList()).Ms} until islands and units are in, " +
+            $"{Spread.Of(repeats.Select(r => r.Open).ToList()).Ms} of work until placement is allowed (of {minimum:F1} s minimum loading time in game time); " +
+            $"the first, with the game's start: {first.Loaded * 1e3:F0} ms, {first.Open * 1e3:F0} ms");
     }
+
+    /// <summary>Seconds until the stage begun before <paramref name="watch"/> stopped has its islands and units, and until its puzzle opens.</summary>
+    private static (double Loaded, double Open) LoadTimes(int stageID, Stopwatch watch)
+    {
+        var stage = GameCtl.Instance;
+        var puzzleOpen = false;
+        void Opened() => puzzleOpen = true;
+        EventCenter.Instance.AddListener(EventKey.IslandMoveToTarget, Opened);
+        GameSession.StepUntil(() => stage.isIslandLoaded && stage.isSolderLoaded, $"stage {stageID} to load");
+        var loaded = watch.Elapsed.TotalSeconds;
+        GameSession.StepUntil(() => puzzleOpen, $"stage {stageID}'s puzzle to open");
+        EventCenter.Instance.RemoveListener(EventKey.IslandMoveToTarget, Opened);
+        return (loaded, watch.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>
+    /// Steps of the boss fight once its island has arrived, each timed on its own: with its own units;
+    /// the first second after a burst of recruits up to 300; and 300 units once they have spread.
+    /// Then path searches between random pairs of open cells of the fight's ground.
+    /// </summary>
+    private static void BossFightSteps()
+    {
+        using var fight = new BossFight();
+        var units = BossFight.UnitCount;
+        var own = Measure.PerCall(Step, warmUp: 60, timed: 300);
+        BossFight.BurstTo(300);
+        var burst = Measure.PerCall(Step, warmUp: 0, timed: 60);
+        GameSession.StepFor(BossFight.SpreadSeconds - 1);
+        var crowd = Measure.PerCall(Step, warmUp: 0, timed: 300);
+        Console.WriteLine($"boss fight step (stage {BossFight.Stage}, headless; min / median / max): {own.Ms} with its {units} units; " +
+            $"{burst.Ms} in the first second after a burst to 300; {crowd.Ms} with 300 once spread ({crowd.Times(own):F1}x)");
+        Console.WriteLine(PathPairs.Time($"the ground of stage {BossFight.Stage}'s boss fight", NavigationSystem.Current.Grid));
+    }
+
+    private static void Step() => Play.Frame();
 
     /// <summary>The process's working set and managed heap after 3 autoplayed stages and after 30.</summary>
     private static void MemoryAcrossStages()

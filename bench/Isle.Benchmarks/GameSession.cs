@@ -31,6 +31,9 @@ internal sealed class GameSession : IDisposable
     /// <summary>Runs frames until <paramref name="done"/> holds and returns how many ran; throws after <paramref name="maxSeconds"/> of game time.</summary>
     public static int StepUntil(Func<bool> done, string what, float maxSeconds = 600) => Play.Until(done, what, maxSeconds);
 
+    /// <summary>Runs <paramref name="seconds"/> of game time in frames.</summary>
+    public static void StepFor(float seconds) => Play.For(seconds);
+
     /// <summary>The bot at the pointer for <paramref name="stages"/> stages, never giving up.</summary>
     public static AutoplayBot StartBot(int stages) => AutoplayBot.Begin(new ScriptedInput(), stages, TextWriter.Null, int.MaxValue);
 

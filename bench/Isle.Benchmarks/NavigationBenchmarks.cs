@@ -7,7 +7,7 @@ using Isle.Testing;
 
 namespace Isle.Benchmarks;
 
-/// <summary>Path searches, a frame of many agents, and a rescan of a stage-sized scene.</summary>
+/// <summary>Path searches between random pairs, a frame of many agents, and a rescan of a stage-sized scene.</summary>
 internal static class NavigationBenchmarks
 {
     private const int GroundLayer = 10;
@@ -19,7 +19,7 @@ internal static class NavigationBenchmarks
         TestWorld.Start(world.Settings with { Seed = 1 });
         try
         {
-            CornerToCorner();
+            RandomPairs();
             AgentsStep();
             Rescan();
         }
@@ -29,16 +29,17 @@ internal static class NavigationBenchmarks
         }
     }
 
-    private static void CornerToCorner()
+    /// <summary>Random pairs on an open 100 × 100 field and on one crossed by walls with gaps.</summary>
+    private static void RandomPairs()
     {
-        var grid = new NavGrid(1f);
-        grid.Scan([new NavRect(0, 0, 100, 100)], []);
-        var search = new AStar(grid);
-        var path = new List<Vector3>();
-        var from = grid.CellCenter(0, 0);
-        var to = grid.CellCenter(99, 99);
-        var seconds = Measure.SecondsPerCall(() => search.FindPath(from, to, path), warmUp: 500, timed: 20_000);
-        Console.WriteLine($"astar 100x100 corner-to-corner: {seconds * 1e6:F1} us/path");
+        var open = new NavGrid(1f);
+        open.Scan([new NavRect(0, 0, 100, 100)], []);
+        Console.WriteLine(PathPairs.Time("open 100 x 100", open));
+        var walled = new NavGrid(1f);
+        var walls = new List<NavRect>();
+        for (var x = 10; x < 100; x += 20) walls.Add(new NavRect(x, x % 40 == 10 ? 0 : 10, x + 1, x % 40 == 10 ? 90 : 100));
+        walled.Scan([new NavRect(0, 0, 100, 100)], walls);
+        Console.WriteLine(PathPairs.Time("walled 100 x 100 (a maze of five walls)", walled));
     }
 
     /// <summary>300 agents in two sides on a walled field, each chasing one of the other side, as units in a fight do.</summary>
@@ -63,8 +64,8 @@ internal static class NavigationBenchmarks
             for (var i = 0; i < agents.Count; i++) agents[i].Destination = agents[(i + 151) % agents.Count].Transform.Position;
             Play.Frame();
         }
-        var seconds = Measure.SecondsPerCall(Frame, warmUp: 60, timed: 600);
-        Console.WriteLine($"agents 300 step: {seconds * 1e3:F3} ms/frame");
+        var spread = Measure.PerCall(Frame, warmUp: 60, timed: 600);
+        Console.WriteLine($"agents 300 step: {spread.Ms} per frame (min / median / max)");
         foreach (var agent in agents) GameObject.Destroy(agent.GameObject);
         Runtime.Scene.FlushDestroyed();
     }
@@ -75,8 +76,8 @@ internal static class NavigationBenchmarks
         var navigation = NavigationSystem.Start(Runtime.Loop);
         navigation.AddSource(new SceneNavSource(Runtime.Scene, 1 << GroundLayer, 1 << WallLayer));
         for (var i = 0; i < 400; i++) Tile(new Vector3(i % 20 * 2, 0, i / 20 * 2), exposed: i % 20 is 0 or 19 || i / 20 is 0 or 19);
-        var seconds = Measure.SecondsPerCall(navigation.Rescan, warmUp: 20, timed: 200);
-        Console.WriteLine($"rescan 400 tiles: {seconds * 1e6:F0} us");
+        var spread = Measure.PerCall(navigation.Rescan, warmUp: 20, timed: 200);
+        Console.WriteLine($"rescan 400 tiles: {spread.Us} (min / median / max)");
     }
 
     private static void Tile(Vector3 position, bool exposed)

@@ -19,8 +19,9 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScr
         while (!backend.CloseRequested && !Runtime.Platform.QuitRequested && !Runtime.Platform.RestartRequested && (options.Frames is not { } limit || frame < limit) && run is not { IsFinished: true })
         {
             frame++;
-            // Headless frames are game steps; the window runs as many steps as its frame took.
-            var steps = options.Headless ? 1 : _stepper.StepsFor(backend.FrameSeconds);
+            // Headless frames are game steps; the window runs as many steps as its frame took, and
+            // one in its first frame (which has no frame time yet), so the first picture answers the pointer.
+            var steps = options.Headless || frame == 1 ? 1 : _stepper.StepsFor(backend.FrameSeconds);
             for (var i = 0; i < steps; i++) Runtime.Loop.Step(_stepper.Step);
             var isLastFrame = frame == options.Frames || run is { IsFinished: true };
             if (options.Screenshot != null && isLastFrame) shotRequested = backend.RequestScreenshot(options.Screenshot);

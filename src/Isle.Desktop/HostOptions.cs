@@ -1,4 +1,5 @@
 using System.Globalization;
+using Isle.Engine.Rendering;
 
 namespace Isle.Desktop;
 
@@ -11,7 +12,9 @@ public sealed record HostOptions
           --headless          run without a window
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame (of --frames or of the bot's run) as a PNG
+          --window-size WxH   the window's size in pixels (default: its last size, at first 540x960)
           --seed N            fix the random seed
+          --antialias MODE    smooth the window's edges: off or 4x (default off)
           --autoplay          let the bot play the campaign from the player's next stage
           --stages N          with --autoplay, play at most N stages
           --soak SECONDS      random presses, drags and taps for that much game time, checking the game as it goes
@@ -31,6 +34,9 @@ public sealed record HostOptions
     public string? Screenshot { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>How the window smooths edges; off costs nothing and still looks clean at the window's size.</summary>
+    public AntiAliasing AntiAliasing { get; init; } = AntiAliasing.Off;
 
     public bool ShowHelp { get; init; }
 
@@ -57,7 +63,7 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
 
-    /// <summary>Hidden developer option: shows one of the outside services' screens for a screenshot ("consent" or "video") or a window a player reaches by playing ("box", "pause").</summary>
+    /// <summary>Hidden developer option: shows a moment or a window for a screenshot ("consent", "video", "box", "pause", "heroes", "hero", a "drag" in flight or a "refused" drop).</summary>
     public string? Preview { get; init; }
 
     /// <summary>Hidden developer option: the window's width and height in pixels (540 × 960 unless set), to look at other screen shapes.</summary>
@@ -133,10 +139,8 @@ public sealed record HostOptions
                     options = options with { SaveSoak = rounds };
                     break;
                 case "--window-size":
-                    var size = Value()?.Split('x');
-                    if (size is not [var w, var h] || !TryInt(w, out var width) || !TryInt(h, out var height) || width < 100 || height < 100)
-                        return Fail($"{arg} needs a size such as 1080x2340", out error);
-                    options = options with { WindowSize = (width, height) };
+                    if (!TryWindowSize(Value(), out var size)) return Fail($"{arg} needs a size such as 1080x2340 (each side 200 to 4000 pixels)", out error);
+                    options = options with { WindowSize = size };
                     break;
                 case "--page":
                     if (!TryInt(Value(), out var page) || page is < 1 or > 5) return Fail($"{arg} needs a page number from 1 to 5", out error);
@@ -144,8 +148,13 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings")) return Fail($"{arg} needs a screen: consent, video, box, pause or settings", out error);
+                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings" or "heroes" or "hero" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, settings, heroes, hero, drag or refused", out error);
                     options = options with { Preview = screen };
+                    break;
+                case "--antialias":
+                    var mode = Value();
+                    if (mode is not ("off" or "4x")) return Fail($"{arg} needs a mode: off or 4x", out error);
+                    options = options with { AntiAliasing = mode == "4x" ? AntiAliasing.Msaa4x : AntiAliasing.Off };
                     break;
                 case "--seed":
                     if (!TryInt(Value(), out var seed)) return Fail($"{arg} needs a whole number", out error);
@@ -165,6 +174,16 @@ public sealed record HostOptions
 
     private static bool TryInt(string? text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static bool TryWindowSize(string? text, out (int Width, int Height) size)
+    {
+        size = default;
+        var sides = text?.Split('x');
+        if (sides is not { Length: 2 } || !TryInt(sides[0], out var width) || !TryInt(sides[1], out var height)) return false;
+        if (width is < 200 or > 4000 || height is < 200 or > 4000) return false;
+        size = (width, height);
+        return true;
+    }
 
     private static HostOptions? Fail(string message, out string? error)
     {

@@ -49,7 +49,7 @@ if (!StartEngine(settings, headlessClockStart)) return 1;
 // --window-size wins; without it the window opens at the size it last had.
 var window = GameSettingsCtl.Instance.settings;
 var (width, height) = options.WindowSize == new HostOptions().WindowSize ? (window.WindowWidth, window.WindowHeight) : options.WindowSize;
-using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, width, height);
+using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, width, height, options.AntiAliasing);
 IAudioDevice audio;
 try
 {
@@ -74,6 +74,8 @@ if (missingTables.Count > 0)
 if (options.Preview == "video") VideoPreview.Begin();
 if (options.Preview is "box" or "pause") ScreenPreview.Begin(options.Preview);
 if (options.Preview == "settings") SettingsWindow.Instance?.Open();
+if (options.Preview is "heroes" or "hero") HeroPreview.Begin(withDetail: options.Preview == "hero");
+if (StagePreview.Moments.Contains(options.Preview)) StagePreview.Begin(options.Preview!);
 if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
 IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)
     : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)

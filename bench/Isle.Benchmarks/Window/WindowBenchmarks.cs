@@ -1,14 +1,14 @@
-using System.Diagnostics;
-using Isle.Engine.Rendering.Raylib;
-using Isle.Game.Island;
 using Isle.Testing;
+using Isle.Engine.Rendering;
+using Isle.Engine.Rendering.Raylib;
 
 namespace Isle.Benchmarks.Window;
 
 /// <summary>
-/// Frame times in the window (540 × 960, not capped to the display), in one run: an empty frame
-/// (an engine with nothing in its scene), the puzzle phase and the boss fight of a late first-chapter stage,
-/// each a full frame of game step and drawing.
+/// Frame times in the window (540 × 960, not capped to the display), each a full frame of game step
+/// and drawing, timed one by one, in one run per anti-aliasing mode: an empty frame (an engine with
+/// nothing in its scene), then the boss fight of a late first-chapter stage once its island has
+/// arrived, with its own units and with 300 once a burst of recruits has spread.
 /// </summary>
 internal static class WindowBenchmarks
 {
@@ -16,36 +16,33 @@ internal static class WindowBenchmarks
 
     public static void Run()
     {
-        double empty;
-        using var window = new RaylibBackend("Isle Siege benchmark", 540, 960, targetFps: 0);
-        using (new GameSession(startGame: false)) empty = FrameTime(window, () => true);
-        using var session = new GameSession(GameBenchmarks.BossStage);
-        var stage = GameCtl.Instance;
-        GameSession.StartBot(1);
-        GameSession.StepUntil(() => stage.isIslandLoaded && stage.currentGameStep == GameStep.Free, "the puzzle");
-        var puzzle = FrameTime(window, () => stage.currentGameStep is GameStep.Free or GameStep.IslandDown or GameStep.Fight);
-        GameSession.StepUntil(() => stage.currentGameStep == GameStep.BossFight, "the boss fight");
-        var boss = FrameTime(window, () => stage.currentGameStep == GameStep.BossFight && !stage.IsStageOver);
-        Console.WriteLine($"window frame (540 × 960): empty {empty:F2} ms, puzzle {puzzle:F2} ms ({puzzle / empty:F1}×), boss fight {boss:F2} ms ({boss / empty:F1}×; {1000 / boss:F0} fps)");
+        StartupBenchmark.Run();
+        foreach (var mode in new[] { AntiAliasing.Off, AntiAliasing.Msaa4x }) BossFightFrames(mode);
     }
 
-    /// <summary>Average milliseconds of a stepped and drawn frame, over up to <see cref="Frames"/> frames while <paramref name="phase"/> holds.</summary>
-    private static double FrameTime(RaylibBackend window, Func<bool> phase)
+    private static void BossFightFrames(AntiAliasing mode)
     {
-        for (var i = 0; i < 10; i++) Frame(window);
-        var watch = Stopwatch.StartNew();
-        var frames = 0;
-        while (frames < Frames && phase())
-        {
-            Frame(window);
-            frames++;
-        }
-        return watch.Elapsed.TotalMilliseconds / Math.Max(frames, 1);
+        // The window reads the engine's content folder and screen: an engine is started before it opens.
+        var emptyEngine = new GameSession(startGame: false);
+        using var window = new RaylibBackend("Isle Siege benchmark", 540, 960, mode, targetFps: 0);
+        var empty = FrameTimes(window);
+        emptyEngine.Dispose();
+        using var fight = new BossFight();
+        var units = BossFight.UnitCount;
+        var own = FrameTimes(window);
+        var ownTriangles = window.LastTriangleCount;
+        BossFight.BurstTo(300);
+        GameSession.StepFor(BossFight.SpreadSeconds);
+        var crowd = FrameTimes(window);
+        Console.WriteLine($"window frame (540 x 960, anti-aliasing {mode}; min / median / max): empty {empty.Ms}; " +
+            $"boss fight with its {units} units {own.Ms} ({own.Times(empty):F1}x empty, {ownTriangles} triangles); " +
+            $"with 300 units {crowd.Ms} ({crowd.Times(empty):F1}x empty, {window.LastTriangleCount} triangles; {1 / crowd.Median:F0} fps)");
     }
 
-    private static void Frame(RaylibBackend window)
+    /// <summary>Each of <see cref="Frames"/> frames timed on its own, after a few untimed ones.</summary>
+    private static Spread FrameTimes(RaylibBackend window) => Measure.PerCall(() =>
     {
         Play.Frame();
         window.Render();
-    }
+    }, warmUp: 20, timed: Frames);
 }

@@ -3,29 +3,54 @@ using static Raylib_cs.Raylib;
 namespace Isle.Engine.Rendering.Raylib;
 
 /// <summary>
-/// Uploads each engine mesh to the GPU once and keeps it until the backend closes. Instanced
-/// drawing rewires a mesh's vertex attributes, so it gets a copy of its own.
+/// Uploads each engine mesh to the GPU when it is first drawn and lets it go once it has not been
+/// drawn for <see cref="UnusedFrames"/> frames (a stage's own meshes, once the next stage has
+/// begun), so the window does not grow from stage to stage. Only the GPU keeps the vertices.
+/// Instanced drawing rewires a mesh's vertex attributes, so it gets a copy of its own.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
-    private readonly List<Raylib_cs.Mesh> _uploaded = new();
+    /// <summary>Frames a mesh may go undrawn before its upload is let go (ten seconds at 60 fps).</summary>
+    public const int UnusedFrames = 600;
 
-    private sealed class Uploads
+    private readonly List<Uploads> _uploaded = new();
+    private int _frame;
+
+    private sealed class Uploads(Mesh mesh)
     {
+        public readonly Mesh Mesh = mesh;
         public Raylib_cs.Mesh? Single;
         public Raylib_cs.Mesh? Instanced;
+        public int LastDrawn;
     }
 
     public Raylib_cs.Mesh Get(Mesh mesh, bool instanced)
     {
-        if (mesh.BackendData is not Uploads uploads) mesh.BackendData = uploads = new Uploads();
+        if (mesh.BackendData is not Uploads uploads)
+        {
+            mesh.BackendData = uploads = new Uploads(mesh);
+            _uploaded.Add(uploads);
+        }
+        uploads.LastDrawn = _frame;
         var gpu = instanced ? uploads.Instanced : uploads.Single;
         if (gpu is { } ready) return ready;
         var made = Upload(mesh);
-        _uploaded.Add(made);
         if (instanced) uploads.Instanced = made;
         else uploads.Single = made;
         return made;
+    }
+
+    /// <summary>Ends a drawn frame; every <see cref="UnusedFrames"/> frames, lets go of the meshes not drawn since the last look.</summary>
+    public void EndFrame()
+    {
+        if (++_frame % UnusedFrames != 0) return;
+        _uploaded.RemoveAll(uploads =>
+        {
+            if (_frame - uploads.LastDrawn < UnusedFrames) return false;
+            Unload(uploads);
+            uploads.Mesh.BackendData = null;
+            return true;
+        });
     }
 
     private static Raylib_cs.Mesh Upload(Mesh mesh)
@@ -55,12 +80,33 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             indices[i + 2] = mesh.Indices[i + 1];
         }
         UploadMesh(ref gpu, false);
+        FreeCpuCopy(ref gpu);
         return gpu;
+    }
+
+    /// <summary>
+    /// Drawing reads the GPU's buffers only; raylib's own copy of the vertices can go. The indices
+    /// stay: raylib draws a mesh without them as a plain triangle list.
+    /// </summary>
+    private static void FreeCpuCopy(ref Raylib_cs.Mesh gpu)
+    {
+        MemFree(gpu.Vertices);
+        MemFree(gpu.Normals);
+        MemFree(gpu.Colors);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.Colors = null;
+    }
+
+    private static void Unload(Uploads uploads)
+    {
+        if (uploads.Single is { } single) UnloadMesh(single);
+        if (uploads.Instanced is { } instanced) UnloadMesh(instanced);
     }
 
     public void Dispose()
     {
-        foreach (var gpu in _uploaded) UnloadMesh(gpu);
+        foreach (var uploads in _uploaded) Unload(uploads);
         _uploaded.Clear();
     }
 }

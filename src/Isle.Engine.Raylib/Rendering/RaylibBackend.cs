@@ -19,16 +19,18 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     private readonly LightingShader _instancedShader;
     private readonly UiFont _font;
     private readonly CanvasPainter _canvas;
+    private readonly ModelViewPainter _models;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _instancedMaterial;
     private string? _screenshotPath;
 
     /// <param name="targetFps">Frames per second the window waits for at most; 0 draws as fast as it can (for measuring).</param>
-    public RaylibBackend(string title, int width, int height, int targetFps = 60)
+    public RaylibBackend(string title, int width, int height, AntiAliasing antiAliasing, int targetFps = 60)
     {
         KeepFreedMemory();
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var multisample = antiAliasing == AntiAliasing.Msaa4x ? ConfigFlags.Msaa4xHint : 0;
+        SetConfigFlags(ConfigFlags.ResizableWindow | multisample | ConfigFlags.VSyncHint);
         InitWindow(width, height, title);
         SetTargetFPS(targetFps);
         SetExitKey(KeyboardKey.Null);
@@ -39,7 +41,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _instancedMaterial = LoadMaterialDefault();
         _instancedMaterial.Shader = _instancedShader.Shader;
         _font = new UiFont(Runtime.Resources.ContentRoot);
-        _canvas = new CanvasPainter(_font.Font);
+        _models = new ModelViewPainter(_meshes);
+        _canvas = new CanvasPainter(_font.Font, _models.TextureOf);
         UpdateScreenSize();
     }
 
@@ -66,11 +69,13 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _queue.Gather(Runtime.Scene);
         var camera = Camera.Main;
         BeginDrawing();
+        _models.Render(_queue.Ui);
         ClearBackground(ToRaylib(camera?.Background ?? Color.Black));
         if (camera != null) Draw3D(camera);
         _canvas.Draw(_queue.Ui);
         if (_screenshotPath != null) SaveScreenshot(_screenshotPath);
         EndDrawing();
+        _meshes.EndFrame();
     }
 
     private void Draw3D(Camera camera)
@@ -79,7 +84,10 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         var forward = camera.Transform.Forward;
         var view = new Camera3D(
             RenderSpace.Point(eye), RenderSpace.Point(eye + forward), RenderSpace.Point(camera.Transform.Up),
-            camera.FieldOfView, CameraProjection.Perspective);
+            camera.VerticalFieldOfView((float)GetScreenWidth() / GetScreenHeight()), CameraProjection.Perspective);
+        // Raylib's own clip planes (0.01 to 1000) leave too little depth precision at the stage's
+        // distances: a health bar's fill and the ground where two islands meet would flicker.
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(view);
         var light = DirectionalLight.Current;
         _shader.SetLight(light);
@@ -89,7 +97,18 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _queue.SortTransparent(eye);
         foreach (var item in _queue.Transparent) DrawItem(item);
         foreach (var effect in _queue.Particles) DrawParticles(effect);
+        DrawOverScene();
         EndMode3D();
+    }
+
+    private void DrawOverScene()
+    {
+        if (_queue.OverScene.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        foreach (var item in _queue.OverScene) DrawItem(item);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
     private void DrawItem(RenderQueue.MeshItem item)
@@ -183,6 +202,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     public void Dispose()
     {
         _canvas.Dispose();
+        _models.Dispose();
         _font.Dispose();
         _meshes.Dispose();
         _shader.Dispose();

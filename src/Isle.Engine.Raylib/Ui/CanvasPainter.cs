@@ -1,18 +1,22 @@
+using System.Numerics;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace Isle.Engine.Ui.Raylib;
 
-/// <summary>Draws the canvases' items in order over the 3D picture, each clipped to its mask.</summary>
+/// <summary>Draws the canvases' items in order over the 3D picture, each clipped to its mask; model views show their rendered pictures.</summary>
 internal sealed class CanvasPainter : IDisposable
 {
+    private readonly Func<ModelView, Texture2D?> _modelPictures;
     private readonly SpriteTextures _textures = new();
     private readonly ScissorStack _scissor = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
 
-    public CanvasPainter(Font font)
+    public CanvasPainter(Font font, Func<ModelView, Texture2D?> modelPictures)
     {
+        _modelPictures = modelPictures;
         _images = new ImagePainter(_textures, _scissor);
         _texts = new TextPainter(font);
     }
@@ -35,6 +39,12 @@ internal sealed class CanvasPainter : IDisposable
                     break;
                 case TextDrawItem text:
                     _texts.Draw(text, new RlColor(text.Color.R8, text.Color.G8, text.Color.B8, text.Color.A8));
+                    break;
+                case ModelDrawItem model when _modelPictures(model.View) is { } picture:
+                    // Render textures are stored bottom row first.
+                    DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height),
+                        new Rectangle(model.Rect.X, model.Rect.Y, model.Rect.Width, model.Rect.Height), Vector2.Zero, 0,
+                        new RlColor(model.Color.R8, model.Color.G8, model.Color.B8, model.Color.A8));
                     break;
             }
         }

@@ -7,7 +7,8 @@ namespace Isle.Engine.Navigation;
 /// Walks its object to <see cref="Destination"/> along grid paths at <see cref="MaxSpeed"/> (world
 /// units per second of game time), turned the way it walks. It finds a new path when the destination
 /// moves by more than a cell, after every rescan, when it is enabled again, and every
-/// <see cref="NavigationSystem.RepathInterval"/> while under way. A disabled agent (or one that may
+/// <see cref="NavigationSystem.RepathInterval"/> while under way; each agent keeps its own phase of
+/// that beat (drawn at random when it joins), so agents that set out together search apart. A disabled agent (or one that may
 /// not move) stays where it is, but others still step round it. Heights are left alone: agents move
 /// over the ground plane only. Stepped by the <see cref="NavigationSystem"/> that was current when
 /// the agent first became active.
@@ -25,6 +26,7 @@ public sealed class NavAgent : Behaviour
     private Vector3 _pathDestination;
     private int _pathGridVersion;
     private float _sinceRepath;
+    private float _repathPhase;
     private bool _needsPath = true;
     private int _nextCorner;
     private bool _arrived;
@@ -94,6 +96,7 @@ public sealed class NavAgent : Behaviour
     {
         _system = NavigationSystem.Current;
         _system.Register(this);
+        _repathPhase = Runtime.Random.Range(0f, _system.RepathInterval);
     }
 
     protected internal override void OnEnable() => _needsPath = true;
@@ -193,11 +196,13 @@ public sealed class NavAgent : Behaviour
 
     private void Repath(NavigationSystem system)
     {
+        var due = !_needsPath && _pathGridVersion == system.Grid.Version && _sinceRepath >= system.RepathInterval;
         PathStatus = system.FindPath(StepPosition, _destination, _path).Status;
         _nextCorner = 1;
         _pathDestination = _destination;
         _pathGridVersion = system.Grid.Version;
-        _sinceRepath = 0;
+        // A search forced by a shared cause (a start, a rescan) keeps the agent's phase of the beat.
+        _sinceRepath = due ? 0 : _repathPhase;
         _needsPath = false;
         _arrived = false;
         _remainingBefore = float.PositiveInfinity;

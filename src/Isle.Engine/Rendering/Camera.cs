@@ -10,8 +10,22 @@ public sealed class Camera : Behaviour
 
     private static readonly List<Camera> Active = new();
 
-    /// <summary>Vertical field of view in degrees.</summary>
+    /// <summary>Vertical field of view in degrees, as seen through a window of <see cref="NarrowestAspect"/> or wider.</summary>
     public float FieldOfView { get; set; } = 45f;
+
+    /// <summary>
+    /// The narrowest width ÷ height at which <see cref="FieldOfView"/> holds; a narrower (taller)
+    /// window keeps the width seen at this shape and sees more above and below instead. 0: none.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
+
+    /// <summary>The vertical field of view (degrees) through a window of <paramref name="aspect"/> (width ÷ height).</summary>
+    public float VerticalFieldOfView(float aspect)
+    {
+        if (aspect <= 0 || aspect >= NarrowestAspect) return FieldOfView;
+        var halfTan = MathF.Tan(FieldOfView * MathF.PI / 360f) * NarrowestAspect / aspect;
+        return MathF.Atan(halfTan) * 360f / MathF.PI;
+    }
 
     public float NearClip { get; set; } = 0.3f;
 
@@ -42,7 +56,7 @@ public sealed class Camera : Behaviour
     }
 
     public Matrix4x4 ProjectionMatrix(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfView(FieldOfView * MathF.PI / 180f, aspect, NearClip, FarClip);
+        Matrix4x4.CreatePerspectiveFieldOfView(VerticalFieldOfView(aspect) * MathF.PI / 180f, aspect, NearClip, FarClip);
 
     /// <summary>Projects a world point to window pixels (origin top left); Z is the distance along the view.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world, int screenWidth, int screenHeight)

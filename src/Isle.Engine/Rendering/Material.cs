@@ -17,6 +17,9 @@ public sealed class Material(string name, Color color) : IFadeable
 
     public bool Unlit { get; set; }
 
+    /// <summary>Drawn after everything else and over it, whatever lies nearer (markers that must never hide).</summary>
+    public bool DrawnOverScene { get; set; }
+
     public float Alpha
     {
         get => Color.A;
@@ -26,5 +29,5 @@ public sealed class Material(string name, Color color) : IFadeable
     public bool IsTransparent => Color.A < 0.999f;
 
     /// <summary>A copy to change without touching the shared original.</summary>
-    public Material Clone(string? name = null) => new(name ?? Name, Color) { Emission = Emission, Unlit = Unlit };
+    public Material Clone(string? name = null) => new(name ?? Name, Color) { Emission = Emission, Unlit = Unlit, DrawnOverScene = DrawnOverScene };
 }

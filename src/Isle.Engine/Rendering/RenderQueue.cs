@@ -7,7 +7,8 @@ namespace Isle.Engine.Rendering;
 
 /// <summary>
 /// What one frame draws, gathered from the scene in hierarchy order: visible meshes with
-/// their world matrices, then the canvases' graphics (later ones on top).
+/// their world matrices, then the canvases' graphics (later ones on top). Meshes under a
+/// <see cref="ModelView"/> belong to the canvas.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -15,6 +16,7 @@ public sealed class RenderQueue
 
     private readonly List<MeshItem> _opaque = new();
     private readonly List<MeshItem> _transparent = new();
+    private readonly List<MeshItem> _overScene = new();
     private readonly List<ParticleEffect> _particles = new();
     private readonly UiDrawList _ui = new();
 
@@ -22,6 +24,9 @@ public sealed class RenderQueue
 
     /// <summary>Transparent meshes, to be drawn after the opaque ones.</summary>
     public IReadOnlyList<MeshItem> Transparent => _transparent;
+
+    /// <summary>Meshes drawn last, over the rest of the scene (their material is <see cref="Material.DrawnOverScene"/>).</summary>
+    public IReadOnlyList<MeshItem> OverScene => _overScene;
 
     /// <summary>Particle effects with live particles, drawn after the meshes.</summary>
     public IReadOnlyList<ParticleEffect> Particles => _particles;
@@ -35,6 +40,7 @@ public sealed class RenderQueue
     {
         _opaque.Clear();
         _transparent.Clear();
+        _overScene.Clear();
         _particles.Clear();
         TriangleCount = 0;
         var roots = scene.Roots;
@@ -48,7 +54,8 @@ public sealed class RenderQueue
 
     private void Visit(GameObject go)
     {
-        if (!go.ActiveSelf) return;
+        // A model view's meshes are drawn by the canvas, inside the view.
+        if (!go.ActiveSelf || go.GetComponent<ModelView>() != null) return;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -56,7 +63,8 @@ public sealed class RenderQueue
             {
                 case MeshRenderer { Visible: true, Mesh: { } mesh, Material: { } material }:
                     if (material.Color.A <= 0) break;
-                    (material.IsTransparent ? _transparent : _opaque).Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
+                    var list = material.DrawnOverScene ? _overScene : material.IsTransparent ? _transparent : _opaque;
+                    list.Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
                     TriangleCount += mesh.TriangleCount;
                     break;
                 case ParticleEffect { IsActiveAndEnabled: true, ParticleCount: > 0 } effect:

@@ -106,7 +106,7 @@ public sealed class RectTransform : Component
     /// <summary>Gives the rectangle <paramref name="size"/> along one axis (0 across, 1 up), whatever its anchors, keeping its pivot in place.</summary>
     public void SetSizeWithCurrentAnchors(int axis, float size)
     {
-        var parentSize = ParentRect?.Rect.Size ?? CanvasScaler.ReferenceRect.Size;
+        var parentSize = ParentRect?.Rect.Size ?? CanvasScaler.ForCurrentScreen().CanvasRect.Size;
         var delta = SizeDelta;
         if (axis == 0) delta.X = size - parentSize.X * (AnchorMax.X - AnchorMin.X);
         else delta.Y = size - parentSize.Y * (AnchorMax.Y - AnchorMin.Y);
@@ -137,7 +137,7 @@ public sealed class RectTransform : Component
     }
 
     private (UiSpace Space, UiRect Local) ResolveParent() =>
-        ParentRect is { } parent ? parent.Resolve() : (UiSpace.Canvas, CanvasScaler.ReferenceRect);
+        ParentRect is { } parent ? parent.Resolve() : (UiSpace.Canvas, CanvasScaler.ForCurrentScreen().CanvasRect);
 
     private static RectTransform? FindParentRect(Transform transform)
     {

@@ -12,8 +12,8 @@ namespace Isle.Game.Autoplay;
 
 /// <summary>
 /// Plays the campaign from the player's next stage through the player's own input paths: it
-/// presses and drags blocks with the pointer, taps the HUD's recruit and skill buttons and the main
-/// container's start button. It prints one line per stage and a last line with the totals; an
+/// presses and drags blocks with the pointer, taps the HUD's recruit and skill buttons, the stage
+/// report's buttons and the main container's start button. It prints one line per stage and a last line with the totals; an
 /// exception or a stage that stops moving ends the run with <see cref="Error"/> set.
 /// </summary>
 public sealed partial class AutoplayBot : Behaviour, IScriptedRun
@@ -140,7 +140,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
                 _output.WriteLine($"autoplay: gave up after losing stage {stageID} {lossesInARow} times in a row");
                 break;
             }
-            HeroCoach.Spend();
+            yield return SpendOnHeroes();
         }
         // The last stage played may have finished a chapter: its box is still to collect.
         if (MainContainerShown) yield return SettleStageSelect();
@@ -164,7 +164,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         yield return WaitUntil(() => _puzzleOpen && stage.currentStageID == stageID, $"stage {stageID}'s puzzle to open");
         yield return SolvePuzzle(stage);
         yield return FightBoss(stage);
-        // The stage is settled when the main container is back.
+        yield return SettleReport();
         yield return WaitUntil(() => MainContainerShown, "the stage to be settled");
         _puzzleOpen = false;
         _output.WriteLine(_current.Line());

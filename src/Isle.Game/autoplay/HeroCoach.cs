@@ -3,53 +3,55 @@ using Isle.Game.Player;
 namespace Isle.Game.Autoplay;
 
 /// <summary>
-/// What the bot does with its rewards between stages, by the hero screens' rules: acquire any hero
+/// What the bot buys for its heroes between stages, by what the hero screens offer: recruit any hero
 /// whose fragments are there, then, battle heroes first, raise stars with fragments and levels with
-/// gold as long as either pays. Until the guides exist, it also takes the hero the guides lend in
-/// the first boss fight of chapter 1 and then give for good.
+/// gold as long as either pays. It only reads; the bot buys through the screens.
 /// </summary>
 public static class HeroCoach
 {
-    /// <summary>The hero the guides lend and then give.</summary>
+    /// <summary>The hero the guides lend in the first boss fight of chapter 1 and then give.</summary>
     public const int GuideHeroID = 8010;
 
     /// <summary>The stage whose boss fight the hero is lent for.</summary>
     public const int GuideHeroStage = 101;
 
-    public static void Spend()
+    /// <summary>
+    /// Until the guides exist, the bot takes the hero they give after the tutorial: the one present
+    /// the bot receives without a screen, as a player would from the guide.
+    /// </summary>
+    public static void TakeGuideGift()
     {
-        var roster = PlayerHeroDataCtl.Instance;
-        var knapsack = KnapsackCtl.Instance;
-        if (PlayerDataCtl.Instance.GetNextStageID() >= GuideHeroStage) roster.AcquireHero(GuideHeroID);
-        foreach (var hero in roster.GetAllHeroData())
-        {
-            if (hero.isHaveHero || knapsack.GetItemNum(hero.itemId) < hero.Unlock) continue;
-            roster.AcquireHero(hero.id);
-            knapsack.ChangeItemNum(hero.itemId, -hero.Unlock);
-        }
-        var order = roster.GetBattleHeroDataItem().Concat(roster.GetAllHaveHeroData()).Select(h => h.id).Distinct().ToList();
-        foreach (var id in order)
-            while (Improve(id)) { }
+        if (PlayerDataCtl.Instance.GetNextStageID() >= GuideHeroStage) PlayerHeroDataCtl.Instance.AcquireHero(GuideHeroID);
     }
 
-    /// <summary>One star-up or level-up of the hero when it is due and paid for; false when neither is.</summary>
-    private static bool Improve(int heroID)
+    /// <summary>The heroes not owned whose fragments recruit them.</summary>
+    public static List<int> Recruitable() =>
+        PlayerHeroDataCtl.Instance.GetAllHeroData()
+            .Where(h => !h.isHaveHero && KnapsackCtl.Instance.GetItemNum(h.itemId) >= h.Unlock)
+            .Select(h => h.id)
+            .ToList();
+
+    /// <summary>The owned heroes, battle heroes first, whose next level or star is paid for.</summary>
+    public static List<int> Improvable()
     {
         var roster = PlayerHeroDataCtl.Instance;
-        if (roster.GetHeroDataItem(heroID) is not { } hero) return false;
-        var knapsack = KnapsackCtl.Instance;
-        switch (hero.heroLevelUpMode)
-        {
-            case HeroLevelUpMode.NormalRisingStar when knapsack.GetItemNum(hero.itemId) >= hero.risingStarRequireFragmentNum:
-                roster.HeroRisingStar(heroID);
-                knapsack.ChangeItemNum(hero.itemId, -hero.risingStarRequireFragmentNum);
-                return true;
-            case HeroLevelUpMode.NormalUpdate when knapsack.GetGold() >= hero.levelUpRequireGold:
-                roster.HeroLevelUp(heroID);
-                knapsack.ChangeGold(-hero.levelUpRequireGold);
-                return true;
-            default:
-                return false;
-        }
+        return roster.GetBattleHeroDataItem().Concat(roster.GetAllHaveHeroData()).Select(h => h.id).Distinct().Where(CanImprove).ToList();
     }
+
+    /// <summary>Whether the upgrade button of the hero would buy a level or a star now.</summary>
+    public static bool CanImprove(int heroID)
+    {
+        if (PlayerHeroDataCtl.Instance.GetHeroDataItem(heroID) is not { isHaveHero: true } hero) return false;
+        var knapsack = KnapsackCtl.Instance;
+        return hero.heroLevelUpMode switch
+        {
+            HeroLevelUpMode.NormalRisingStar => knapsack.GetItemNum(hero.itemId) >= hero.risingStarRequireFragmentNum,
+            HeroLevelUpMode.NormalUpdate => knapsack.GetGold() >= hero.levelUpRequireGold,
+            _ => false,
+        };
+    }
+
+    /// <summary>The hero's level and star, to see that a press bought something.</summary>
+    public static (int Level, int Star) StepOf(int heroID) =>
+        PlayerHeroDataCtl.Instance.GetHeroDataItem(heroID) is { } hero ? (hero.currentLevel, hero.heroStar) : (0, 0);
 }

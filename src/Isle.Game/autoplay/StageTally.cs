@@ -17,6 +17,9 @@ public sealed class StageTally(int stageID, double startTime)
 
     public int Skills { get; set; }
 
+    /// <summary>The win's video bonus was watched and paid.</summary>
+    public bool VideoBonus { get; set; }
+
     public ReportType? Outcome { get; set; }
 
     public double EndTime { get; set; }
@@ -28,12 +31,13 @@ public sealed class StageTally(int stageID, double startTime)
 
     /// <summary>
     /// "stage &lt;id&gt;: win|lose in &lt;s&gt;s game time (boss fight &lt;b&gt;s), &lt;d&gt; drops, &lt;r&gt; recruits, &lt;k&gt; skills";
-    /// without the boss fight's part when the stage ended before the boss island arrived.
+    /// without the boss fight's part when the stage ended before the boss island arrived, and with
+    /// ", video bonus" at the end when the report's video bonus was paid.
     /// </summary>
     public string Line()
     {
         var bossFight = BossFightStartTime is { } start ? string.Create(CultureInfo.InvariantCulture, $" (boss fight {EndTime - start:0.0}s)") : "";
         return string.Create(CultureInfo.InvariantCulture,
-            $"stage {StageID}: {(Won ? "win" : "lose")} in {EndTime - StartTime:0.0}s game time{bossFight}, {Drops} drops, {Recruits} recruits, {Skills} skills");
+            $"stage {StageID}: {(Won ? "win" : "lose")} in {EndTime - StartTime:0.0}s game time{bossFight}, {Drops} drops, {Recruits} recruits, {Skills} skills{(VideoBonus ? ", video bonus" : "")}");
     }
 }

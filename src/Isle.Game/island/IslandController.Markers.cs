@@ -27,6 +27,14 @@ public sealed partial class IslandController
 
     public void HideTouchIslandPos(int i, int j) => GetIslandItem(i, j)?.HideIslandPos();
 
+    /// <summary>Hides the allowed markers and leaves the blocked ones showing.</summary>
+    public void HideAllowedTouchIslandPos()
+    {
+        var allowed = IslandMateralTools.Instance.GetIslandAllowMaterial();
+        foreach (var tile in islandItems)
+            if (tile.IslandPosMeshRenderer?.Material == allowed) tile.HideIslandPos();
+    }
+
     public void HideAllTouchIslandPos()
     {
         foreach (var tile in islandItems) tile.HideIslandPos();

@@ -27,11 +27,11 @@ public sealed class IslandMateralTools : SingletonBase<IslandMateralTools>
     public const string redIslandMaterialPath = "FBX/red";
     public const string yellowIslandMaterialPath = "FBX/yellow";
 
-    /// <summary>The allowed-position marker's colour (green, half transparent).</summary>
-    public static readonly Color AllowTint = new(0.248f, 1f, 0f, 0.5019f);
+    /// <summary>The allowed-position marker's colour (green, see-through enough to show the held block).</summary>
+    public static readonly Color AllowTint = new(0.248f, 1f, 0f, 0.62f);
 
-    /// <summary>The blocked-position marker's colour (red, half transparent).</summary>
-    public static readonly Color NotAllowTint = new(1f, 0.05f, 0f, 0.5019f);
+    /// <summary>The blocked-position marker's colour (red, see-through enough to show the held block).</summary>
+    public static readonly Color NotAllowTint = new(1f, 0.05f, 0f, 0.62f);
 
     public Material normalIsland = null!;
     public Material selIsland = null!;
@@ -63,6 +63,9 @@ public sealed class IslandMateralTools : SingletonBase<IslandMateralTools>
         allowMaterial.Color = AllowTint;
         notAllowMaterial = position.Clone(position.Name + "/notAllow");
         notAllowMaterial.Color = NotAllowTint;
+        // Drawn over the held block, which hangs between them and the camera.
+        allowMaterial.DrawnOverScene = true;
+        notAllowMaterial.DrawnOverScene = true;
         foreach (var color in Enum.GetValues<IslandMaterialColor>())
         {
             var tint = LoadTint(ColorPath(color));

@@ -52,6 +52,30 @@ public sealed class NavAgentTests : EngineTest
         Assert.True(FlatDistance(new Vector3(11, 0, 1), agent.Transform.Position) < 1e-3f);
     }
 
+    [Fact]
+    public void Agents_that_set_out_together_spread_their_path_searches_over_the_beat()
+    {
+        var agents = Enumerable.Range(0, 20).Select(i => Agent(1, 0.5f + i * 0.9f, speed: 0.5f)).ToList();
+        foreach (var agent in agents) agent.Destination = agent.Transform.Position with { X = 19 };
+        Frames();
+        var searchedFrom = agents.Select(agent => agent.Path[0]).ToArray();
+        var busiestFrame = 0;
+        var searches = 0;
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            var searched = agents.Where((agent, i) => agent.Path[0] != searchedFrom[i]).Count();
+            busiestFrame = Math.Max(busiestFrame, searched);
+            searches += searched;
+            searchedFrom = agents.Select(agent => agent.Path[0]).ToArray();
+        }
+
+        // Two seconds are four beats of half a second: each agent still searches four times.
+        Assert.Equal(80, searches);
+        Assert.True(busiestFrame <= 5, $"{busiestFrame} of 20 agents searched in the same frame");
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(2f)]

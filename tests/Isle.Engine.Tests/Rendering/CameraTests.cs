@@ -50,4 +50,31 @@ public sealed class CameraTests : EngineTest
         main.Enabled = false;
         Assert.Same(other, Camera.Main);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    [InlineData(1080, 2520)]
+    public void A_window_taller_than_the_narrowest_shape_sees_as_wide_as_that_shape(int width, int height)
+    {
+        var camera = MakeCamera();
+        camera.FieldOfView = 30;
+        camera.NarrowestAspect = 9f / 16f;
+        var edge = new Vector3(10 * MathF.Tan(15 * MathF.PI / 180) * 9 / 16, 0, 0);
+
+        // The point on the right edge of a 9:16 view stays on the right edge.
+        Assert.Equal(width, camera.WorldToScreenPoint(edge, width, height).X, 1);
+        // And it sees more above and below instead.
+        Assert.True(camera.VerticalFieldOfView((float)width / height) >= 30f - 1e-3f);
+    }
+
+    [Fact]
+    public void A_wider_window_keeps_the_vertical_field_of_view()
+    {
+        var camera = MakeCamera();
+        camera.FieldOfView = 30;
+        camera.NarrowestAspect = 9f / 16f;
+
+        Assert.Equal(30f, camera.VerticalFieldOfView(16f / 9f));
+    }
 }

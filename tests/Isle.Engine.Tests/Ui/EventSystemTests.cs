@@ -213,11 +213,41 @@ public sealed class EventSystemTests : UiTest
         Assert.Equal(2, copy.OnClick.ListenerCount);
     }
 
+    [Fact]
+    public void A_resting_pointer_enters_once_and_a_hidden_control_hands_the_hover_to_what_lies_beneath()
+    {
+        var canvas = NewCanvas();
+        var back = Child(canvas, "back", Vector2.Zero, new Vector2(600, 600));
+        AddImage(back);
+        var backHover = back.GameObject.AddComponent<HoverRecorder>();
+        var popup = Child(canvas, "popup", Vector2.Zero, new Vector2(200, 200));
+        AddImage(popup);
+        var popupHover = popup.GameObject.AddComponent<HoverRecorder>();
+
+        MoveTo(Middle);
+        Frames(30);
+        Assert.Equal(["enter"], popupHover.Events);
+        popup.GameObject.SetActive(false);
+        Frames();
+
+        Assert.Same(back.GameObject, EventSystem.Current!.PointerTarget);
+        Assert.Equal(["enter"], backHover.Events);
+    }
+
     private static GameObject? TargetAt(Vector2 canvasPoint)
     {
         Runtime.Input.MovePointer(Screen(canvasPoint));
         Frames();
         return EventSystem.Current!.PointerTarget;
+    }
+
+    private sealed class HoverRecorder : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Events { get; } = new();
+
+        public void OnPointerEnter(PointerEventData eventData) => Events.Add("enter");
+
+        public void OnPointerExit(PointerEventData eventData) => Events.Add("exit");
     }
 
     /// <summary>World input that runs before the UI in the frame, as the stage's touch handling may.</summary>

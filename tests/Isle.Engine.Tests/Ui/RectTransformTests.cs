@@ -92,19 +92,22 @@ public sealed class RectTransformTests : UiTest
     }
 
     [Theory]
-    [InlineData(540, 960, 0.5f, 0, 0)]
-    [InlineData(1280, 960, 0.5f, 370, 0)]
-    [InlineData(540, 1200, 0.5f, 0, 120)]
-    public void The_canvas_is_scaled_uniformly_and_centred_in_the_window(int width, int height, float scale, float barX, float barY)
+    [InlineData(540, 960, 0.5f, 0, 1920)]
+    [InlineData(1280, 960, 0.5f, 370, 1920)]
+    [InlineData(540, 1200, 0.5f, 0, 2400)]
+    [InlineData(1080, 2340, 1f, 0, 2340)]
+    public void The_canvas_is_scaled_uniformly_centred_across_and_grown_to_a_taller_window(int width, int height, float scale, float barX, float canvasHeight)
     {
         var scaler = new CanvasScaler(width, height);
 
         Assert.Equal(scale, scaler.Scale, 3);
-        Assert.Equal(new Vector2(barX, barY), scaler.ToScreen(new Vector2(0, 1920)));
-        Assert.Equal(new Vector2(barX + 540, barY + 960), scaler.ToScreen(new Vector2(1080, 0)));
-        var back = scaler.ToCanvas(new Vector2(barX + 270, barY + 240));
-        Assert.Equal(540f, back.X, 3);
-        Assert.Equal(1440f, back.Y, 3);
+        Assert.Equal(new UiRect(0, 0, 1080, canvasHeight), scaler.CanvasRect);
+        // The canvas's top runs along the window's top, its bottom along the window's bottom.
+        Assert.Equal(new Vector2(barX, 0), scaler.ToScreen(new Vector2(0, canvasHeight)));
+        Assert.Equal(new Vector2(barX + 1080 * scale, height), scaler.ToScreen(new Vector2(1080, 0)));
+        var back = scaler.ToCanvas(new Vector2(barX + 270, 240));
+        Assert.Equal(270f / scale, back.X, 3);
+        Assert.Equal(canvasHeight - 240f / scale, back.Y, 3);
     }
 
     private static RectTransform ParentAt(UiRect rect)

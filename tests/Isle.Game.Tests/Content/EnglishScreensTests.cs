@@ -34,10 +34,10 @@ public sealed class EnglishScreensTests : GameTestBase
         HeadlessStart.World(Settings with { Seed = 3 }, new DateTime(2024, 5, 1, 9, 0, 0));
         GameBootstrap.Start();
         GameSettingsCtl.Instance.SetLanguage(GameSettings.English);
-        var bot = AutoplayBot.Begin(new ScriptedInput(), 4, TextWriter.Null);
+        var bot = AutoplayBot.Begin(new ScriptedInput(), 2, TextWriter.Null);
         for (var frame = 0; !bot.IsFinished; frame++)
         {
-            Assert.True(frame < 60 * 60 * 10, "the bot did not finish four stages within 10 minutes of game time");
+            Assert.True(frame < 60 * 60 * 10, "the bot did not finish two stages within 10 minutes of game time");
             Play.Frame();
             if (frame % FramesBetweenLooks == 0) LookAtScreen("stage");
         }

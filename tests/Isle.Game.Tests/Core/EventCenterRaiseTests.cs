@@ -72,5 +72,24 @@ public sealed class EventCenterRaiseTests : EventCenterTestBase
         Assert.Equal(["A", "A"], _calls);
     }
 
+    [Theory]
+    [InlineData(HandlerKind.NoArgument)]
+    [InlineData(HandlerKind.IntArgument)]
+    public void Raising_an_event_with_many_handlers_allocates_nothing(HandlerKind kind)
+    {
+        var bus = new BusOfKind(_center, kind, Key);
+        for (var i = 0; i < 50; i++) bus.Add(Make($"L{i}"));
+        bus.Raise();
+        _calls.Clear();
+        _calls.Capacity = 1_000;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) bus.Raise();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(500, _calls.Count);
+    }
+
     private sealed class HandlerFailure : Exception;
 }

@@ -100,6 +100,7 @@ public sealed class ContentValidatorTests : TableTestBase
         Assert.True(report.IsSound, string.Join("\n", report.Problems));
         Assert.Equal("content ok: 1 stages, 2 chapters, 2 blocks", report.Summary);
         Assert.Equal(1, report.SolutionsByStage[101]);
+        Assert.Equal([new StagePuzzle(101, 1, 5, 2, 1, 0)], report.PuzzleCurve);
     }
 
     [Theory]
@@ -125,24 +126,59 @@ public sealed class ContentValidatorTests : TableTestBase
     }
 
     [Fact]
-    public void The_printed_check_of_sound_content_ends_with_the_summary()
+    public void The_printed_check_of_sound_content_gives_the_puzzle_curve_then_the_summary()
     {
         UseCampaign();
         var output = new StringWriter();
         Assert.Equal(0, ContentValidator.RunAndPrint(output));
-        Assert.Equal(["content ok: 1 stages, 2 chapters, 2 blocks"], Lines(output));
+        Assert.Equal(
+            [
+                "stage 101: 5 cells, 2 blocks, 1 extra places, 0 look-alike pairs",
+                "chapter 1: extra places 1 (from 1 to 1)",
+                "content ok: 1 stages, 2 chapters, 2 blocks",
+            ],
+            Lines(output));
     }
 
     [SkippableFact]
     public void The_campaign_content_is_sound()
     {
+        var report = CheckCampaign();
+        Assert.True(report.IsSound, string.Join("\n", report.Problems));
+        Assert.All(StageMgr.Instance.levelplanItems, stage => Assert.True(report.SolutionsByStage[stage.id] > 0));
+    }
+
+    [SkippableFact]
+    public void The_campaign_puzzles_rise_through_each_chapter_to_its_finale()
+    {
+        var campaign = CheckCampaign().PuzzleCurve.Where(s => s.Chapter > 0).ToList();
+        foreach (var stage in campaign.Skip(2))
+            Assert.True(stage is { ExtraPlaces: > 0, LookAlikePairs: > 0 }, $"{stage}: a block must fit elsewhere and two blocks look alike");
+        var chapters = campaign.GroupBy(s => s.Chapter).Select(g => g.ToList()).ToList();
+        foreach (var stages in chapters)
+        {
+            for (var k = 1; k < stages.Count; k++)
+            {
+                var hardestBefore = stages.Take(k).Max(s => s.ExtraPlaces);
+                Assert.True(stages[k].ExtraPlaces >= hardestBefore - BreatherDip, $"{stages[k]} drops more than {BreatherDip} below {hardestBefore}");
+            }
+            var finale = stages[^1];
+            Assert.True(stages.Count(s => s.ExtraPlaces > finale.ExtraPlaces) < 3, $"{finale} is not among the three hardest of its chapter");
+        }
+        for (var c = 1; c < chapters.Count; c++)
+            Assert.True(chapters[c][0].ExtraPlaces < chapters[c - 1][^1].ExtraPlaces, $"{chapters[c][0]} must open easier than {chapters[c - 1][^1]}");
+    }
+
+    /// <summary>How far a breather stage may fall below the hardest stage before it in its chapter.</summary>
+    private const int BreatherDip = 3;
+
+    private ContentReport CheckCampaign()
+    {
         var content = Path.Combine(RepoRoot(), "content");
         Skip.IfNot(File.Exists(Path.Combine(content, "Json", "levelplan.json")),
             "content/Json/levelplan.json is not in the repository yet: the campaign's tables are still being written");
         GameReset.Reset(Settings with { ContentRoot = content });
-        var report = ContentValidator.Run();
-        Assert.True(report.IsSound, string.Join("\n", report.Problems));
-        Assert.All(StageMgr.Instance.levelplanItems, stage => Assert.True(report.SolutionsByStage[stage.id] > 0));
+        return ContentValidator.Run();
     }
 
     private static JsonObject Stage(CampaignFixture c) => c.First(Plan);

@@ -1,4 +1,5 @@
 using Isle.Desktop;
+using Isle.Engine.Rendering;
 
 namespace Isle.Game.Tests.Desktop;
 
@@ -17,6 +18,7 @@ public sealed class HostOptionsTests
     {
         Assert.Equal(new HostOptions { Autoplay = true, Stages = 5, Headless = true }, HostOptions.Parse(["--autoplay", "--stages", "5", "--headless"], out _));
         Assert.Equal(new HostOptions { SoakSeconds = 600 }, HostOptions.Parse(["--soak", "600"], out _));
+        Assert.Equal(new HostOptions { AntiAliasing = AntiAliasing.Msaa4x }, HostOptions.Parse(["--antialias", "4x"], out _));
         Assert.Contains("--autoplay", HostOptions.Usage);
         Assert.Contains("--soak", HostOptions.Usage);
     }
@@ -66,6 +68,27 @@ public sealed class HostOptionsTests
         Directory.Delete(data, recursive: true);
     }
 
+    [Theory]
+    [InlineData("1080x2340", 1080, 2340)]
+    [InlineData("960x540", 960, 540)]
+    public void The_window_size_is_read(string text, int width, int height)
+    {
+        Assert.Equal(new HostOptions { WindowSize = (width, height) }, HostOptions.Parse(["--window-size", text], out _));
+        Assert.Contains("--window-size", HostOptions.Usage);
+    }
+
+    [Theory]
+    [InlineData("1080")]
+    [InlineData("1080x")]
+    [InlineData("axb")]
+    [InlineData("100x960")]
+    [InlineData("540x9000")]
+    public void A_bad_window_size_is_one_clear_line(string text)
+    {
+        Assert.Null(HostOptions.Parse(["--window-size", text], out var error));
+        Assert.StartsWith("--window-size needs a size such as 1080x2340", error);
+    }
+
     [Fact]
     public void The_hidden_save_soak_option_is_read()
     {
@@ -86,7 +109,6 @@ public sealed class HostOptionsTests
         Assert.Equal(new HostOptions { Preview = "video", Frames = 200 }, HostOptions.Parse(["--preview", "video", "--frames", "200"], out _));
         Assert.Equal(new HostOptions { Preview = "box" }, HostOptions.Parse(["--preview", "box"], out _));
         Assert.Equal(new HostOptions { WindowSize = (1080, 2340) }, HostOptions.Parse(["--window-size", "1080x2340"], out _));
-        Assert.DoesNotContain("--window-size", HostOptions.Usage);
         Assert.DoesNotContain("--preview", HostOptions.Usage);
     }
 
@@ -145,8 +167,10 @@ public sealed class HostOptionsTests
     [InlineData("needs a page number from 1 to 5", "--page", "6")]
     [InlineData("needs a page number from 1 to 5", "--page")]
     [InlineData("needs a folder", "--data-dir")]
-    [InlineData("consent, video, box, pause or settings", "--preview", "shop")]
-    [InlineData("consent, video, box, pause or settings", "--preview")]
+    [InlineData("off or 4x", "--antialias", "2x")]
+    [InlineData("off or 4x", "--antialias")]
+    [InlineData("consent, video, box, pause, settings, heroes, hero, drag or refused", "--preview", "shop")]
+    [InlineData("consent, video, box, pause, settings, heroes, hero, drag or refused", "--preview")]
     [InlineData("needs a size such as 1080x2340", "--window-size", "1080")]
     [InlineData("needs a size such as 1080x2340", "--window-size", "50x2340")]
     [InlineData("needs a size such as 1080x2340", "--window-size")]

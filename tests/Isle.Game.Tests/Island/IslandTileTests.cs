@@ -117,10 +117,11 @@ public sealed class IslandTileTests : IslandTestBase
     }
 
     [Fact]
-    public void The_position_markers_are_green_and_red_half_transparent()
+    public void The_position_markers_are_green_and_red_see_through_and_drawn_over_the_scene()
     {
-        Assert.Equal(new Color(0.248f, 1f, 0f, 0.5019f), Looks.GetIslandAllowMaterial().Color);
-        Assert.Equal(new Color(1f, 0.05f, 0f, 0.5019f), Looks.GetIslandNotAllowMaterial().Color);
+        Assert.Equal(new Color(0.248f, 1f, 0f, 0.62f), Looks.GetIslandAllowMaterial().Color);
+        Assert.Equal(new Color(1f, 0.05f, 0f, 0.62f), Looks.GetIslandNotAllowMaterial().Color);
+        Assert.True(Looks.GetIslandAllowMaterial().DrawnOverScene && Looks.GetIslandNotAllowMaterial().DrawnOverScene);
         var touch = Build(Grid("##"), IslandType.TouchPosIsland);
 
         touch.controller.ShowAllowTouchIslandPos(0, 0);

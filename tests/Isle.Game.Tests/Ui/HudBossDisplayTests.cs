@@ -71,6 +71,36 @@ public sealed class HudBossDisplayTests : HudTestBase
     }
 
     [Fact]
+    public void The_warning_reads_over_any_island_a_solid_band_with_words_in_strong_contrast_even_at_their_dimmest()
+    {
+        Raise(EventKey.StartChallangeBoss);
+        var banner = Hud.Transform.Find("Warning")!;
+        var band = banner.Find("Band")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(1f, band.Color.A);
+
+        Frames(36); // the first dim of the blink
+        var group = banner.Find("Band/Content")!.GameObject.GetComponent<CanvasGroup>()!;
+        Assert.InRange(group.Alpha, 0.75f, 0.9f);
+        foreach (var word in banner.GameObject.GetComponentsInChildren<Text>())
+        {
+            var seen = Blend(word.Color, band.Color, group.Alpha);
+            Assert.True(Contrast(seen, band.Color) >= 7, $"'{word.Value}' has a contrast of {Contrast(seen, band.Color):0.0} on the band");
+        }
+    }
+
+    private static Isle.Engine.Rendering.Color Blend(Isle.Engine.Rendering.Color over, Isle.Engine.Rendering.Color under, float alpha) =>
+        new(under.R + (over.R - under.R) * alpha, under.G + (over.G - under.G) * alpha, under.B + (over.B - under.B) * alpha, 1);
+
+    /// <summary>The contrast ratio of two colours by their relative luminance (1 to 21).</summary>
+    private static float Contrast(Isle.Engine.Rendering.Color a, Isle.Engine.Rendering.Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Isle.Engine.Rendering.Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        var (light, dark) = (MathF.Max(Luminance(a), Luminance(b)), MathF.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05f) / (dark + 0.05f);
+    }
+
+    [Fact]
     public void The_camera_reaching_the_puzzle_view_shows_the_title_row()
     {
         Raise(EventKey.CameraArriveLowest);

@@ -62,6 +62,27 @@ public sealed class HudLayoutTests : HudTestBase
         Assert.All(texts, t => Assert.True(t.FontSize >= SmallestFont, $"'{t.Name}' is {t.FontSize} units high"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2340)]
+    [InlineData(1080, 2520)]
+    [InlineData(960, 540)]
+    public void The_top_band_and_the_recruit_panel_keep_to_the_window_edges_at_every_shape(int width, int height)
+    {
+        Runtime.Platform.ScreenWidth = width;
+        Runtime.Platform.ScreenHeight = height;
+        Raise(EventKey.CameraArriveLowest);
+        Raise(EventKey.PlayWarningFinished);
+        var margin = 60 * CanvasScaler.ForCurrentScreen().Scale;
+
+        var top = Hud.GetSavedComponent<Transform>("con_TitleContainer")!.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        var bottom = RectTransform.Of(GameObject.Find("BuildBar")!).GetScreenRect();
+        Assert.InRange(top.Y, 0, margin);
+        Assert.InRange(height - (bottom.Y + bottom.Height), 0, margin);
+        Assert.InRange(top.X, 0, width);
+        Assert.InRange(bottom.X + bottom.Width, 0, width);
+    }
+
     [Fact]
     public void The_boss_fight_display_fits_the_canvas_and_leaves_the_pause_button_free()
     {

@@ -25,3 +25,7 @@ public sealed record TextDrawItem(
     Text Text, ScreenRect Rect, Color Color, ScreenRect? Clip,
     string Value, float FontSize, TextAnchor Alignment, bool Wrap, float LineSpacing)
     : UiDrawItem(Text, Rect, Color, Clip);
+
+/// <summary>A model view's 3D picture, drawn in its rectangle.</summary>
+public sealed record ModelDrawItem(ModelView View, ScreenRect Rect, Color Color, ScreenRect? Clip)
+    : UiDrawItem(View, Rect, Color, Clip);

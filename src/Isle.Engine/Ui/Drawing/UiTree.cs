@@ -15,7 +15,7 @@ internal static class UiTree
         var rect = canvas.RectTransform;
         LayoutRebuilder.Rebuild(rect);
         var parent = rect.ParentRect;
-        var (space, local) = parent != null ? parent.Resolve() : (UiSpace.Canvas, CanvasScaler.ReferenceRect);
+        var (space, local) = parent != null ? parent.Resolve() : (UiSpace.Canvas, CanvasScaler.ForCurrentScreen().CanvasRect);
         var groups = canvas.Transform.Parent is { } above ? CanvasGroup.Above(above) : GroupState.None;
         Visit(canvas.Transform, space, local, groups, null, into);
     }

@@ -13,7 +13,8 @@ namespace Isle.Engine.Ui;
 /// behaviour's work. What lies under the pointer does not depend on that order: the hit test is
 /// made the first time anyone asks in a frame (this system, or world input asking
 /// <see cref="IsPointerOverUi"/>) and kept for the rest of the frame, so world picking that runs
-/// earlier in the Update still sees a press that landed on a control.
+/// earlier in the Update still sees a press that landed on a control. Enter and exit are worked
+/// out only when that target has changed.
 /// </para>
 /// The scripted input of headless runs and the window's mouse both arrive through
 /// <see cref="Runtime.Input"/>, so both drive the UI the same way.
@@ -27,6 +28,8 @@ public sealed class EventSystem : Behaviour
 
     private readonly PointerEventData _data = new();
     private List<GameObject> _hovered = new();
+    private List<GameObject> _chain = new();
+    private GameObject? _hoveredTarget;
     private long _syncedFrame = -1;
     private GameObject? _hit;
     private Vector2 _canvasPoint;
@@ -138,14 +141,19 @@ public sealed class EventSystem : Behaviour
         if (input.PointerPressed) _gestureOnUi = _hit != null;
     }
 
+    /// <summary>Tells enter and exit when the target under the pointer has changed.</summary>
     private void UpdateHover()
     {
-        var chain = new List<GameObject>();
+        if (_hit == _hoveredTarget && (_hit == null || _hit.ActiveInHierarchy)) return;
+        _hoveredTarget = _hit;
+        var chain = _chain;
+        chain.Clear();
         for (var t = _hit?.Transform; t != null; t = t.Parent) chain.Add(t.GameObject);
         foreach (var left in _hovered)
             if (!chain.Contains(left) && left.IsAlive) UiHandlers.Send<IPointerExitHandler>(left, h => h.OnPointerExit(_data));
         for (var i = chain.Count - 1; i >= 0; i--)
             if (!_hovered.Contains(chain[i])) UiHandlers.Send<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(_data));
+        _chain = _hovered;
         _hovered = chain;
     }
 

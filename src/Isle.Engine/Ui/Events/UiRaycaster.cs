@@ -6,6 +6,9 @@ namespace Isle.Engine.Ui;
 /// <summary>Finds the topmost graphic under a canvas point that can take the pointer.</summary>
 internal static class UiRaycaster
 {
+    // Reused by every hit test: the UI lives on the main thread.
+    private static readonly List<UiElement> Elements = new();
+
     /// <summary>
     /// The last-drawn raycast target containing <paramref name="canvasPoint"/>: canvases from the
     /// highest sort order down, and within one the graphics drawn last first. Graphics under a
@@ -14,7 +17,7 @@ internal static class UiRaycaster
     public static Graphic? Raycast(SceneGraph scene, Vector2 canvasPoint)
     {
         var canvases = Canvas.RootCanvasesInDrawOrder(scene);
-        var elements = new List<UiElement>();
+        var elements = Elements;
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
             elements.Clear();

@@ -122,7 +122,6 @@ public sealed partial class BossIsland
         }
         breakable.i = i;
         breakable.j = j;
-        breakable.island = Transform;
         breakableIslandItems.Add(breakable);
     }
 

@@ -1,14 +1,15 @@
 using Isle.Engine;
 using Isle.Engine.Animation;
 using Isle.Engine.Physics;
-using Isle.Engine.Scene;
+using Isle.Game.Island;
 using Tessaly;
 
 namespace Isle.Game.Battle;
 
 /// <summary>
-/// A tile of the carved edge, where the player's island fits in. It breaks, once, when walkable
-/// ground of anything but the boss island itself reaches into it: the approaching player's island.
+/// A tile of the carved edge, where the player's island fits in. It breaks, once, when the walkable
+/// ground of the player's island reaches into it as the boss island sails in; on arrival the boss
+/// island breaks the rest (see <see cref="BossIsland.BreakIslandItems"/>).
 /// </summary>
 public sealed class BossIslandBreakableItem : BossIslandItemBase
 {
@@ -21,28 +22,19 @@ public sealed class BossIslandBreakableItem : BossIslandItemBase
 
     public bool isBreak;
 
-    /// <summary>The boss island the tile belongs to, whose own ground never breaks it.</summary>
-    public Transform? island;
-
-    /// <summary>Seconds between searches for contact while the tile itself stands still.</summary>
-    private const float RestingCheckInterval = 0.25f;
-
     private Bounds? _lastChecked;
-    private float _sinceCheck;
 
     /// <summary>
-    /// Breaks on first contact. Searching the scene is costly, so it is done every frame only while
-    /// the tile moves (the boss island's approach) and a few times a second otherwise.
+    /// Breaks on first contact. Only a moving tile (the boss island's approach) looks, and only at
+    /// the player island's ground: a resting or broken tile costs nothing, whatever the size of the scene.
     /// </summary>
     protected override void Update()
     {
         if (isBreak || contact == null) return;
         var bounds = contact.WorldBounds;
-        _sinceCheck += Runtime.Time.DeltaTime;
-        if (bounds == _lastChecked && _sinceCheck < RestingCheckInterval) return;
+        if (bounds == _lastChecked) return;
         _lastChecked = bounds;
-        _sinceCheck = 0;
-        if (TouchesOtherGround(contact)) Break();
+        if (TouchesPlayerGround(bounds)) Break();
     }
 
     public void Break()
@@ -52,20 +44,12 @@ public sealed class BossIslandBreakableItem : BossIslandItemBase
         BreakCtrl?.SetTrigger(BreakTrigger);
     }
 
-    private bool TouchesOtherGround(BoxCollider feeler)
+    private bool TouchesPlayerGround(Bounds mine)
     {
-        var mine = feeler.WorldBounds;
+        if (StageFlow.Controller?.playerIsland?.islandObj is not { IsAlive: true } player) return false;
         var ground = LayerMgr.Instance.Ground;
-        var touched = false;
-        Runtime.Scene.Visit(go =>
-        {
-            if (touched || go.Layer != ground) return;
-            foreach (var component in go.Components)
-            {
-                if (component is not BoxCollider { IsActive: true } other || other == feeler) continue;
-                if (other.WorldBounds.Intersects(mine) && (island == null || !go.Transform.IsChildOf(island))) touched = true;
-            }
-        });
-        return touched;
+        foreach (var other in player.GetComponentsInChildren<BoxCollider>())
+            if (other.IsActive && other.GameObject.Layer == ground && other.WorldBounds.Intersects(mine)) return true;
+        return false;
     }
 }

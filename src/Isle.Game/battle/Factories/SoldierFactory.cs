@@ -14,8 +14,14 @@ public sealed class SoldierFactory : SingletonBase<SoldierFactory>
     internal static readonly Quaternion FacingEnemy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     /// <summary>
-    /// Recruits a soldier of army <paramref name="soldierID"/> onto a random tile of the player
-    /// island's recruit row and registers it for battle. Without a stage and its player island, or
+    /// How far from its tile's centre, along each side, a recruit may appear: recruits made together
+    /// start spread over their tiles rather than on one spot that the crowd must first push apart.
+    /// </summary>
+    internal const float SpreadOnTile = 0.35f * IslandGridRules.CellSize;
+
+    /// <summary>
+    /// Recruits a soldier of army <paramref name="soldierID"/> onto a random place of a random tile of
+    /// the player island's recruit row and registers it for battle. Without a stage and its player island, or
     /// for an army the tables do not know, nothing is made (logged).
     /// </summary>
     public IIslandUnit? CreateSoldier(int soldierID)
@@ -31,7 +37,8 @@ public sealed class SoldierFactory : SingletonBase<SoldierFactory>
             return null;
         }
         if (UnitModels.GameItemOf(army) is not { } item) return null;
-        var position = stage.GetCreateSoldierPos();
+        var random = Runtime.Random;
+        var position = stage.GetCreateSoldierPos() + new Vector3(random.Range(-SpreadOnTile, SpreadOnTile), 0, random.Range(-SpreadOnTile, SpreadOnTile));
         if (UnitModels.UnitOn(UnitModels.Load(item), item.prefabPath) is not { } unit) return null;
         var body = unit.GameObject.Transform;
         body.SetParent(container.Transform, worldPositionStays: false);

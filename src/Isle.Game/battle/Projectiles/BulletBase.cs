@@ -1,6 +1,7 @@
 using System.Numerics;
 using Isle.Engine;
 using Isle.Engine.Scene;
+using Tessaly;
 
 namespace Isle.Game.Battle;
 
@@ -8,7 +9,8 @@ namespace Isle.Game.Battle;
 /// A projectile in flight from a muzzle to a target's hit point: straight, or along a ballistic arc.
 /// It only shows the shot; the attacking unit deals the damage after <see cref="bulletMoveTime"/>,
 /// the same time the flight takes. On arrival it leaves its hit effect at the end point and removes
-/// itself. The template sets the public values; <see cref="SetPos"/> starts the flight.
+/// itself: back to the <see cref="ShotPool"/> when it came from the factory, destroyed otherwise;
+/// a pooled projectile's hit effect goes back to the pool too when it has played. The template sets the public values; <see cref="SetPos"/> starts the flight.
 /// </summary>
 public class BulletBase : Behaviour
 {
@@ -39,6 +41,9 @@ public class BulletBase : Behaviour
 
     /// <summary>Seconds the flight takes, worked out when it starts.</summary>
     public float bulletMoveTime;
+
+    /// <summary>The pool kind (its name) of a projectile made by the factory; null for one made otherwise.</summary>
+    internal string? pooledAs;
 
     private bool _flying;
 
@@ -103,11 +108,24 @@ public class BulletBase : Behaviour
     private void Arrive()
     {
         _flying = false;
-        if (bulletEffect != null)
+        if (bulletEffect != null) LeaveHitEffect(bulletEffect);
+        if (pooledAs != null) ShotPool.Instance.Put(pooledAs, GameObject);
+        else GameObject.Destroy(GameObject);
+    }
+
+    private void LeaveHitEffect(GameObject template)
+    {
+        var pool = ShotPool.Instance;
+        var effect = pooledAs == null ? null : pool.Take(template);
+        if (effect == null)
         {
-            var effect = GameObject.Instantiate(bulletEffect, Transform.Parent);
-            effect.Transform.Position = endPos;
+            effect = GameObject.Instantiate(template, Transform.Parent);
+            if (pooledAs != null && effect.GetComponent<DestorySelf>() is { } ending) ending.Recycle = done => pool.Put(template, done);
         }
-        GameObject.Destroy(GameObject);
+        else
+        {
+            effect.Transform.SetParent(Transform.Parent);
+        }
+        effect.Transform.Position = endPos;
     }
 }

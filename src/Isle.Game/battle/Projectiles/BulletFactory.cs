@@ -7,7 +7,8 @@ namespace Isle.Game.Battle;
 
 /// <summary>
 /// Makes projectiles by name and tells how fast each kind flies. A projectile named N is the
-/// template at "prefab/Effect/" followed by N. A speed is read from its template once and kept.
+/// template at "prefab/Effect/" followed by N; one that has landed is taken again from the
+/// <see cref="ShotPool"/> before a new one is made. A speed is read from its template once and kept.
 /// </summary>
 public sealed class BulletFactory : SingletonBase<BulletFactory>
 {
@@ -27,8 +28,9 @@ public sealed class BulletFactory : SingletonBase<BulletFactory>
     public BulletBase? CreateBullet(string? bulletName, Vector3 startPos, Vector3 endPos, Transform? container)
     {
         if (bulletName == null) return null;
-        var bullet = LoadBullet(bulletName);
+        var bullet = ShotPool.Instance.Take(bulletName)?.GetComponent<BulletBase>() ?? LoadBullet(bulletName);
         if (bullet == null) return null;
+        bullet.pooledAs = bulletName;
         bullet.Transform.SetParent(container);
         bullet.SetPos(startPos, endPos);
         return bullet;

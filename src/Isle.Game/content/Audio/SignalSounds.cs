@@ -124,4 +124,13 @@ internal static class SignalSounds
         track.AddNoise(0, 0.01f, 0.2f, Envelope.Strike(0.01f), 0.3f, 301);
         return track;
     }
+
+    /// <summary>A low double buzz falling away: the block may not land there.</summary>
+    public static SampleTrack DropRefused()
+    {
+        var track = new SampleTrack(0.3f);
+        track.AddGlide(0, 0.11f, 220f, 180f, 0.45f, Waveform.Square, Envelope.Strike(0.11f));
+        track.AddGlide(0.14f, 0.13f, 180f, 140f, 0.45f, Waveform.Square, Envelope.Strike(0.13f));
+        return track;
+    }
 }

@@ -36,6 +36,7 @@ internal static class SoundEffects
         SE.HPcure => SignalSounds.HealthCure(),
         SE.guide_0 or SE.guide_1 or SE.guide_2 or SE.guide_3 or SE.guide_4 or SE.guide_5 => SignalSounds.GuideChime(se - SE.guide_0),
         SE.SE_UI_Button => SignalSounds.ButtonClick(),
+        SE.DropRefused => SignalSounds.DropRefused(),
         _ => throw new ArgumentOutOfRangeException(nameof(se), se, "no clip is made for this member"),
     }).ToClip(se.ToString(), SoundBuses.Of(se) == AudioBus.Effects ? BattleLoudness : SignalLoudness, Peak);
 }

@@ -14,14 +14,18 @@ internal static class StageLayout
     /// <summary>How much further out than its resting place a block appears.</summary>
     private const float AppearDistance = 30f;
 
-    /// <summary>Resting places for 2 to 6 blocks, each (across, along).</summary>
+    /// <summary>
+    /// Resting places for 2 to 6 blocks, each (across, along): below the target in one or two rows,
+    /// no further out than 7.5 across, so that a block at half size stays wholly in a 9:16 view
+    /// (taller windows see as wide, see <see cref="StageScene"/>).
+    /// </summary>
     private static readonly (float Across, float Along)[][] RestPlaces =
     [
-        [(-7, -15), (7, -15)],
-        [(-11, -16), (0, -19), (11, -16)],
-        [(-11, -14), (-4, -20), (4, -20), (11, -14)],
-        [(-13, -6), (-9, -17), (0, -21), (9, -17), (13, -6)],
-        [(-13, -5), (-11, -15), (-4, -21), (4, -21), (11, -15), (13, -5)],
+        [(-6, -15), (6, -15)],
+        [(-7.5f, -14), (0, -19), (7.5f, -14)],
+        [(-7.5f, -14), (-3.2f, -21.5f), (3.2f, -21.5f), (7.5f, -14)],
+        [(-7.5f, -13), (-7, -21.5f), (0, -17), (7, -21.5f), (7.5f, -13)],
+        [(-7.5f, -13.5f), (-7.5f, -21.5f), (0, -21.5f), (7.5f, -21.5f), (7.5f, -13.5f), (0, -13.5f)],
     ];
 
     /// <summary>Every appear and rest point by name, with its world position.</summary>
@@ -54,8 +58,15 @@ internal static class StageLayout
 
     public static readonly Vector3 CameraLowSpecial = StageView.CameraPlace(25, 70) + StageView.ScreenRight * 20;
 
-    /// <summary>The boss island waits far out on the −z side of the islands until the boss fight.</summary>
-    public static readonly Vector3 BossIslandWait = new(0, 0, -70);
+    /// <summary>
+    /// The boss island waits far out on the −z side of the islands until the boss fight. Its ground
+    /// lies a hair below the stage's islands, so where the two overlap the player's island shows
+    /// rather than both flickering through each other.
+    /// </summary>
+    public static readonly Vector3 BossIslandWait = new(0, -BossGroundDrop, -70);
+
+    /// <summary>How far the boss island's ground lies below the stage islands' tops.</summary>
+    public const float BossGroundDrop = 0.05f;
 
     /// <summary>
     /// The frame the boss island moves in, shifted towards the boss side. The boss island comes to

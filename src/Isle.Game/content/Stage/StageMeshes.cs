@@ -15,7 +15,10 @@ internal static class StageMeshes
     private static readonly Color Wood = Color.FromHex("#B0773F");
     private static readonly Color WoodDark = Color.FromHex("#7E5128");
 
-    /// <summary>A wide, gently shaded sea around the origin, a little darker towards its far side.</summary>
+    /// <summary>
+    /// A wide, gently shaded sea around the origin, a little darker towards its far side: a few
+    /// hundred flat facets, each cell's two halves a shade apart.
+    /// </summary>
     public static Mesh Sea(float size, int steps)
     {
         var b = new MeshBuilder();
@@ -26,13 +29,19 @@ internal static class StageMeshes
             {
                 var x0 = -size / 2 + i * cell;
                 var z0 = -size / 2 + j * cell;
-                var ripple = 0.95f + 0.05f * MathF.Sin(i * 1.3f) * MathF.Cos(j * 0.9f);
                 var far = Math.Clamp(1f - ((-x0 - z0) / size + 1f) * 0.12f, 0.75f, 1f);
-                var c = new Color(0.24f * ripple * far, 0.66f * ripple * far, 0.84f * ripple * far);
-                b.AddQuad(new(x0, 0, z0), new(x0, 0, z0 + cell), new(x0 + cell, 0, z0 + cell), new(x0 + cell, 0, z0), c);
+                Vector3 a = new(x0, 0, z0), c = new(x0 + cell, 0, z0 + cell);
+                b.AddTriangle(a, new(x0, 0, z0 + cell), c, SeaShade(MathF.Sin(i * 1.3f) * MathF.Cos(j * 0.9f), far));
+                b.AddTriangle(a, c, new(x0 + cell, 0, z0), SeaShade(MathF.Cos(i * 0.7f) * MathF.Sin(j * 1.9f), far));
             }
         }
         return b.Build("stage/sea");
+    }
+
+    private static Color SeaShade(float wave, float far)
+    {
+        var shade = (0.95f + 0.05f * wave) * far;
+        return new Color(0.24f * shade, 0.66f * shade, 0.84f * shade);
     }
 
     /// <summary>The helicopter's body: cabin, glass nose, tail boom with fin, skids and the rotor mast. Its nose points along +z.</summary>

@@ -25,7 +25,7 @@ public static class StageScene
         var root = new GameObject("StageScene");
         root.SetActive(false);
         BuildLight(root.Transform);
-        StageParts.Model(root.Transform, "Sea", StageMeshes.Sea(400f, 48), new Material("stage/sea", Color.White), new Vector3(0, StageLayout.SeaLevel, 0));
+        StageParts.Model(root.Transform, "Sea", StageMeshes.Sea(400f, 16), new Material("stage/sea", Color.White), new Vector3(0, StageLayout.SeaLevel, 0));
         var scene = BuildHolder(root.Transform);
         BuildCamera(root.Transform);
         BuildTouch(root.Transform);
@@ -96,7 +96,7 @@ public static class StageScene
     private static void BuildTouch(Transform parent)
     {
         var touch = StageParts.Child(parent, "TouchCtl").AddComponent<TouchCtl>();
-        touch.moveSpeed = StageCameraTrack.HeldViewGroundWidth(StageCameraTrack.FieldOfView) / TouchCtl.ReferenceScreenWidth;
+        touch.moveSpeed = StageCameraTrack.PuzzleViewGroundWidth(StageCameraTrack.FieldOfView) / TouchCtl.ReferenceScreenWidth;
     }
 
     private static void BuildCamera(Transform parent)
@@ -106,6 +106,8 @@ public static class StageScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.Background = Color.FromHex("#9ED8F0");
         camera.FarClip = 800f;
+        // Taller phones see the stage as wide as a 9:16 one does, with more sea above and below.
+        camera.NarrowestAspect = 9f / 16f;
 
         var track = StageParts.Child(parent, "CameraTrack").AddComponent<CameraTrack>();
         StageCameraTrack.Fill(track);

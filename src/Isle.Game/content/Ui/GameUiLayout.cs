@@ -3,6 +3,7 @@ using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Content.Ui.Menu;
+using Isle.Game.Content.Ui.Hero;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
 
@@ -10,7 +11,7 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// The game scene's screens on one canvas: the hub (<see cref="WindowBase"/>) with its main
-/// container (the main menu), the in-stage HUD, the stage report, the pause window, the settings and the three
+/// container (the main menu), the in-stage HUD, the stage report, the pause window, the settings, the hero detail window and the three
 /// overlay layers (guide, flying icons, tips and pop-ups) over them. Built inactive and woken at
 /// the end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
 /// </summary>
@@ -27,8 +28,9 @@ public static class GameUiLayout
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         MainMenuLayout.Build(root.Transform);
         var hud = HudLayout.Build(root.Transform);
-        var report = Stretched("StageUIReporter", root.Transform);
+        var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
+        HeroInfoWindowLayout.Build(root.Transform);
         SettingsLayout.Build(root.Transform);
         var guide = Stretched("GuideContainer", root.Transform);
         var fly = Stretched("FlyContainer", root.Transform);
@@ -37,11 +39,11 @@ public static class GameUiLayout
         Label(Node(WindowBase.txt_DeviceID, root.Transform, BottomLeftCorner, new Vector2(14, MainMenuLayout.TabBarHeight + 6), new Vector2(700, 34), BottomLeftCorner), "", 22, Color.White.WithAlpha(0.4f), TextAnchor.LowerLeft);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
-        hub.stageUIReporter = report.AddComponent<StageReportStandIn>();
+        hub.stageUIReporter = report.GetComponent<StageUIReporter>();
         hub.GuideContainer = guide.Transform;
         hub.FlyContainer = fly.Transform;
         hub.TipsContainer = tips.Transform;
-        root.AddComponent<DesktopKeys>();
+        root.AddComponent<DesktopKeys>().pauseButton = hud.Transform.Find("btn_Stop")!.GameObject.GetComponent<Button>();
         root.SetActive(true);
         return hub;
     }

@@ -1,14 +1,21 @@
 using System.Numerics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
 
 namespace Isle.Game.Content.Ui;
 
-/// <summary>The pause window: a dimmed screen with a panel of four large buttons (continue, restart, quit, settings) and the keys.</summary>
+/// <summary>
+/// The pause window: a dimmed screen with a panel of four large buttons (continue, restart, quit,
+/// settings) and a line naming the keys; Esc, Space and Enter all continue.
+/// </summary>
 public static class PauseLayout
 {
+    /// <summary>The keys line of the pause panel.</summary>
+    public const string KeysText = "Esc 继续  ·  F11 全屏\n回车/空格 确定";
+
     public static GameObject Build(Transform parent)
     {
         var window = Stretched("PauseWindow", parent);
@@ -22,7 +29,9 @@ public static class PauseLayout
         MenuButton(panel.Transform, "btn_RestartStage", -400, UiPalette.Gold, UiPalette.GoldDark, UiSpritePaths.Restart, "重新开始");
         MenuButton(panel.Transform, "btn_QuitStage", -600, UiPalette.Red, UiPalette.RedDark, UiSpritePaths.MapPin, "退出");
         MenuButton(panel.Transform, PauseWindow.btn_Settings, -800, UiPalette.PanelEdge, UiPalette.PanelSolid, null, "设置");
-        Label(Node("txt_Keys", panel.Transform, Top, new Vector2(0, -990), new Vector2(680, 150), Centre), "Esc 继续  ·  F11 全屏\nEnter/空格 确定", 46, UiPalette.TextSoft);
+        Label(Node("txt_Keys", panel.Transform, Top, new Vector2(0, -990), new Vector2(680, 150), Centre), KeysText, 46, UiPalette.TextSoft);
+        var keys = window.AddComponent<PopupKeys>();
+        keys.defaultButton = keys.cancelButton = panel.Transform.Find("btn_ContinueStage")!.GameObject.GetComponent<Button>();
         window.AddComponent<PauseWindow>().panel = panel.Transform;
         return window;
     }

@@ -31,6 +31,7 @@ public static class SettingsLayout
         WideButton(panel.Transform, SettingsWindow.btn_ResetProgress, "重置进度", -1080, UiPalette.Red, UiPalette.RedDark);
         WideButton(panel.Transform, SettingsWindow.btn_CloseSettings, "返回", -1270, UiPalette.Green, UiPalette.GreenDark);
         BuildConfirm(window.Transform);
+        AnswerKeys(window, panel.Transform.Find(SettingsWindow.btn_CloseSettings)!);
         window.AddComponent<SettingsWindow>();
         return window;
     }
@@ -92,5 +93,13 @@ public static class SettingsLayout
         Panel(no, UiPalette.Green, 70, UiPalette.GreenDark, 6);
         Pressable(no);
         Label(Node("Caption", no.Transform, Centre, Vector2.Zero, new Vector2(300, 110)), "取消", 60, Color.White);
+        AnswerKeys(confirm, no.Transform);
+    }
+
+    /// <summary>Esc, Space and Enter all press <paramref name="button"/> while <paramref name="popup"/> is on top.</summary>
+    private static void AnswerKeys(GameObject popup, Transform button)
+    {
+        var keys = popup.AddComponent<PopupKeys>();
+        keys.defaultButton = keys.cancelButton = button.GameObject.GetComponent<Button>();
     }
 }

@@ -13,6 +13,8 @@ public static class UiPalette
     public static readonly Color GoldDark = Color.FromHex("#A8700A");
     public static readonly Color Green = Color.FromHex("#4CC46A");
     public static readonly Color GreenDark = Color.FromHex("#2B8544");
+    public static readonly Color Blue = Color.FromHex("#3A8DF2");
+    public static readonly Color BlueDark = Color.FromHex("#1F5BA8");
     public static readonly Color Red = Color.FromHex("#E5484D");
     public static readonly Color RedDark = Color.FromHex("#9B2227");
     public static readonly Color Yellow = Color.FromHex("#FFD23F");

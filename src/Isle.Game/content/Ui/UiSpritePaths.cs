@@ -18,4 +18,11 @@ public static class UiSpritePaths
     public const string Rifleman = "Textures/icon/icon_soldier001";
     public const string Tank = "Textures/icon/icon_soldier002";
     public const string Drone = "Textures/icon/icon_soldier006";
+    public const string Gold = "Textures/icon/100";
+    public const string Diamond = "Textures/icon/200";
+    public const string Chest = "Textures/UI/icon_chest";
+    public const string HeroIcon = "Textures/UI/icon_hero";
+    public const string Star = "Textures/UI/icon_star";
+    public const string Video = "Textures/UI/icon_video";
+    public const string BrokenShield = "Textures/UI/icon_lose";
 }

@@ -5,11 +5,11 @@ using static Isle.Game.Content.Ui.UiSpritePaths;
 
 namespace Isle.Game.Content.Ui;
 
-/// <summary>Registers the screens' sprites: icons, block slots, troop badges and hero portraits.</summary>
+/// <summary>Registers the screens' sprites: icons, block slots, troop badges, rewards, hero portraits and fragments.</summary>
 public static class UiSprites
 {
     // One colour per hero, in table order; more heroes than colours start the list again.
-    internal static readonly Color[] HeroColors =
+    public static readonly Color[] HeroColors =
     [
         Color.FromHex("#D9822B"), Color.FromHex("#D2453B"), Color.FromHex("#5C7A99"), Color.FromHex("#3E9E5B"), Color.FromHex("#7A52C7"),
     ];
@@ -31,18 +31,27 @@ public static class UiSprites
         Add(resources, Rifleman, FigureSprites.Rifleman);
         Add(resources, Tank, FigureSprites.Tank);
         Add(resources, Drone, FigureSprites.Drone);
-        RegisterHeroPortraits(resources);
+        Add(resources, Gold, RewardSprites.Gold);
+        Add(resources, Diamond, RewardSprites.Diamond);
+        Add(resources, Chest, RewardSprites.Chest);
+        Add(resources, HeroIcon, name => FigureSprites.Hero(name, UiPalette.GoldDark));
+        Add(resources, Star, RewardSprites.Star);
+        Add(resources, Video, RewardSprites.Video);
+        Add(resources, BrokenShield, RewardSprites.BrokenShield);
+        RegisterHeroSprites(resources);
     }
 
-    /// <summary>Each hero's portrait, at the path of the game item the hero's record names as its icon.</summary>
-    private static void RegisterHeroPortraits(ResourceStore resources)
+    /// <summary>Each hero's portrait and fragment, at the paths of the game items the hero's record names as its icon and its fragment.</summary>
+    private static void RegisterHeroSprites(ResourceStore resources)
     {
         var heroes = HeroDataTools.Instance.GetAllHeroData();
         for (var i = 0; i < heroes.Count; i++)
         {
-            if (GameItemTools.Instance.GetGameItemByID(heroes[i].icon) is not { prefabPath.Length: > 0 } item) continue;
             var color = HeroColors[i % HeroColors.Length];
-            Add(resources, item.prefabPath, name => FigureSprites.Hero(name, color));
+            if (GameItemTools.Instance.GetGameItemByID(heroes[i].icon) is { prefabPath.Length: > 0 } portrait)
+                Add(resources, portrait.prefabPath, name => FigureSprites.Hero(name, color));
+            if (GameItemTools.Instance.GetGameItemByID(heroes[i].itemId) is { prefabPath.Length: > 0 } fragment)
+                Add(resources, fragment.prefabPath, name => RewardSprites.Fragment(name, color));
         }
     }
 

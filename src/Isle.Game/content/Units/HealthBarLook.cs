@@ -11,9 +11,9 @@ namespace Isle.Game.Content.Units;
 /// </summary>
 internal sealed class HealthBarLook
 {
-    private const float Width = 0.9f;
-    private const float Height = 0.12f;
-    private const float Inset = 0.025f;
+    private const float Width = 1.3f;
+    private const float Height = 0.24f;
+    private const float Inset = 0.04f;
 
     private readonly Mesh _back = Quad("unit/healthBar/back", -Width / 2, Width / 2, Height);
     private readonly Mesh _fill = Quad("unit/healthBar/fill", 0, Width - 2 * Inset, Height - 2 * Inset);

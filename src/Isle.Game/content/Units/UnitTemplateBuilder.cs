@@ -18,9 +18,16 @@ namespace Isle.Game.Content.Units;
 /// </summary>
 internal sealed class UnitTemplateBuilder(UnitMaterials materials, HealthBarLook bar)
 {
+    /// <summary>
+    /// How much larger than its body the figure is drawn, so that a unit reads clearly from the
+    /// stage camera; its collider, path agent and obstacle keep the body's size, so fights play the same.
+    /// </summary>
+    public const float FigureScale = 1.4f;
+
     public GameObject Build(UnitModel model)
     {
         var volume = VolumeOf(model.PrefabPath);
+        var look = volume * FigureScale;
         var body = model.Body();
         var root = new GameObject(model.Name) { Layer = LayerMgr.Instance.Player };
         var controller = root.AttachComponent(model.Controller());
@@ -28,20 +35,20 @@ internal sealed class UnitTemplateBuilder(UnitMaterials materials, HealthBarLook
 
         var figure = new GameObject("Model");
         figure.Transform.SetParent(root.Transform, worldPositionStays: false);
-        figure.Transform.LocalScale = new Vector3(volume);
+        figure.Transform.LocalScale = new Vector3(look);
         var animator = figure.AddComponent<Animator>();
         animator.Controller = body.Animator;
         figure.AttachComponent(new AnimationEvent { soldierController = controller });
         if (controller is HeroControllerBase)
             figure.AttachComponent(new AnimatorEvent { stateName = UnitAnimation.Skill, eventKey = EventKey.HeroSkillFinished });
 
-        var parts = BuildParts(figure.Transform, body);
+        var parts = FigureAssembly.BuildParts(figure.Transform, body, materials);
         foreach (var path in body.SideRenderers) controller.renderers.Add(parts[path].GameObject.GetComponent<MeshRenderer>()!);
         controller.solderAnimator = animator;
         controller.attackEffect = parts[body.MuzzlePath];
-        controller.hitEffect = Point(root.Transform, "HitPoint", new Vector3(0, body.HitHeight * volume, 0));
+        controller.hitEffect = Point(root.Transform, "HitPoint", new Vector3(0, body.HitHeight * look, 0));
         controller.BulletName = model.BulletName;
-        controller.healthBar = bar.AddTo(root.Transform, body.Height * volume + 0.3f);
+        controller.healthBar = bar.AddTo(root.Transform, body.Height * look + 0.35f);
         controller.DieEffectPrefab = Runtime.Resources.Load<GameObject>(UnitEffects.DiePath);
         if (controller is HeroControllerBase) controller.SkillEffectPrefab = Runtime.Resources.Load<GameObject>(UnitEffects.SkillPath);
 
@@ -53,26 +60,6 @@ internal sealed class UnitTemplateBuilder(UnitMaterials materials, HealthBarLook
         controller.soldierController = collider;
         controller.AStarDyanmic = Obstacle(root.Transform, body.Radius * 2 * volume);
         return root;
-    }
-
-    private Dictionary<string, Transform> BuildParts(Transform figure, FigureBody body)
-    {
-        var parts = new Dictionary<string, Transform>(StringComparer.Ordinal) { [""] = figure };
-        foreach (var part in body.Parts)
-        {
-            var go = new GameObject(part.Name);
-            go.Transform.SetParent(parts[part.ParentPath], worldPositionStays: false);
-            go.Transform.LocalPosition = part.Position;
-            go.Transform.LocalEulerAngles = part.Euler;
-            if (part.Mesh != null)
-            {
-                var renderer = go.AddComponent<MeshRenderer>();
-                renderer.Mesh = part.Mesh;
-                renderer.Material = part.Paint == PartPaint.Side ? materials.Blue : materials.Figure;
-            }
-            parts[part.Path] = go.Transform;
-        }
-        return parts;
     }
 
     private static Transform Point(Transform parent, string name, Vector3 position)

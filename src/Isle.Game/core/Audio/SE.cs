@@ -32,4 +32,5 @@ public enum SE
     guide_4 = 23,
     guide_5 = 24,
     SE_UI_Button = 25,
+    DropRefused = 26,
 }

@@ -9,31 +9,32 @@ namespace Tessaly;
 /// </summary>
 public sealed class SpriteTools : SingletonBase<SpriteTools>
 {
+    public const string HeroDefaultIconPath = "Textures/hero/hero000";
+    public const string HeroYellowStarPath = "Textures/hero/StarYellow";
+    public const string HeroRedStarPath = "Textures/hero/StarRed";
+
+    /// <summary>The slot borders by hero quality, A (1) to SS (5).</summary>
+    public static readonly IReadOnlyList<string> HeroSlotBorderPaths =
+        ["Textures/BG/HeroBg_Green", "Textures/BG/HeroBg_Blue", "Textures/BG/HeroBg_Purple", "Textures/BG/HeroBg_Orange", "Textures/BG/HeroBg_Red"];
+
     public Sprite? GetGoldIconSprite() => Load("Textures/icon/100");
 
     public Sprite? GetDiamondIconSprite() => Load("Textures/icon/200");
 
     public Sprite? GetPowerIconSprite() => Load("Textures/icon/300");
 
-    public Sprite? GetHeroDefaultIconSprite() => Load("Textures/hero/hero000");
+    public Sprite? GetHeroDefaultIconSprite() => Load(HeroDefaultIconPath);
 
-    public Sprite? GetHeroYellowStar() => Load("Textures/hero/StarYellow");
+    public Sprite? GetHeroYellowStar() => Load(HeroYellowStarPath);
 
-    public Sprite? GetHeroRedStar() => Load("Textures/hero/StarRed");
+    public Sprite? GetHeroRedStar() => Load(HeroRedStarPath);
 
     /// <summary>
     /// The slot border of a hero quality by its value: A 1 green, B 2 blue, C 3 purple, S 4 orange,
     /// SS 5 red; any other value gives null without loading anything.
     /// </summary>
-    public Sprite? GetHeroSlotBorderByAuality(int quality) => quality switch
-    {
-        1 => Load("Textures/BG/HeroBg_Green"),
-        2 => Load("Textures/BG/HeroBg_Blue"),
-        3 => Load("Textures/BG/HeroBg_Purple"),
-        4 => Load("Textures/BG/HeroBg_Orange"),
-        5 => Load("Textures/BG/HeroBg_Red"),
-        _ => null,
-    };
+    public Sprite? GetHeroSlotBorderByAuality(int quality) =>
+        quality >= 1 && quality <= HeroSlotBorderPaths.Count ? Load(HeroSlotBorderPaths[quality - 1]) : null;
 
     /// <summary>The sprite at the resource path of a game item; null for an id not in the catalogue.</summary>
     public Sprite? GetSpriteByGameItemID(int gameItemID) =>

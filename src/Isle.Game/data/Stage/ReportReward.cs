@@ -5,7 +5,8 @@ public sealed class ReportReward
 {
     public int stageID { get; init; }
 
-    public int xp { get; init; }
+    /// <summary>Experience still to credit; the report uses it up as it credits it.</summary>
+    public int xp { get; set; }
 
     public int coin { get; init; }
 

@@ -14,7 +14,7 @@ public static class ContentValidator
         TableLoadCheck.Run(problems);
         new DuplicateIdCheck(problems).Run();
         new StageCheck(problems).Run();
-        var solutions = new StageLayoutCheck(problems).Run();
+        var (solutions, curve) = new StageLayoutCheck(problems).Run();
         new UnitCheck(problems).Run();
         new StatRangeCheck(problems).Run();
         new HeroCheck(problems).Run();
@@ -30,15 +30,20 @@ public static class ContentValidator
             ChapterCount = ChapterDataTools.Instance.chapters.Count,
             BlockCount = BlockDatas.Instance.blockDatas.Count,
             SolutionsByStage = solutions,
+            PuzzleCurve = curve,
         };
     }
 
-    /// <summary>Runs the check and prints one line per problem, or the summary; the exit code is 0 for sound content, else 1.</summary>
+    /// <summary>
+    /// Runs the check and prints one line per problem, or the puzzle curve and the summary; the exit
+    /// code is 0 for sound content, else 1.
+    /// </summary>
     public static int RunAndPrint(TextWriter output)
     {
         var report = Run();
         foreach (var problem in report.Problems) output.WriteLine(problem);
         if (!report.IsSound) return 1;
+        foreach (var line in StagePuzzle.CurveLines(report.PuzzleCurve)) output.WriteLine(line);
         output.WriteLine(report.Summary);
         return 0;
     }

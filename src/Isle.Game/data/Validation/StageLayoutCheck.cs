@@ -20,6 +20,7 @@ internal sealed class StageLayoutCheck(ProblemList problems, Func<int, BlockData
     private const string MapFile = StageMapDataTools.TablePath;
 
     private readonly Dictionary<string, int?> _solutionsByMap = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Cells, int Blocks, int ExtraPlaces, int LookAlikePairs)> _sizeByMap = new(StringComparer.Ordinal);
     private readonly Func<int, BlockData?> _findBlock = findBlock ?? BlockDatas.Instance.GetBlockDataByID;
 
     /// <summary>
@@ -36,17 +37,23 @@ internal sealed class StageLayoutCheck(ProblemList problems, Func<int, BlockData
         return (solutions, problems.All);
     }
 
-    /// <summary>Checks each stage's map (a map shared by stages once) and gives each stage's solution count.</summary>
-    public Dictionary<int, int> Run()
+    /// <summary>
+    /// Checks each stage's map (a map shared by stages once) and gives each stage's solution count,
+    /// and the puzzle of each stage whose blocks could be tried, in the stages' order.
+    /// </summary>
+    public (Dictionary<int, int> Solutions, List<StagePuzzle> Curve) Run()
     {
         var solutions = new Dictionary<int, int>();
+        var curve = new List<StagePuzzle>();
         foreach (var stage in StageMgr.Instance.levelplanItems)
         {
             if (StageMapDataTools.Instance.GetStageDataByID(stage.MapDataId) is not { } map) continue;
             if (!_solutionsByMap.TryGetValue(map.id, out var count)) _solutionsByMap[map.id] = count = CheckMap(map);
             if (count is { } known) solutions[stage.id] = known;
+            if (_sizeByMap.TryGetValue(map.id, out var size))
+                curve.Add(new StagePuzzle(stage.id, stage.Chapter, size.Cells, size.Blocks, size.ExtraPlaces, size.LookAlikePairs));
         }
-        return solutions;
+        return (solutions, curve);
     }
 
     /// <summary>The map's number of solutions, or null when it is too broken to try its blocks.</summary>
@@ -73,11 +80,13 @@ internal sealed class StageLayoutCheck(ProblemList problems, Func<int, BlockData
                 $"the blocks hold {blockCells} cells but the outline outside the starting island has {cellsToCover}");
             return 0;
         }
-        var cover = new BlockCover(toCover, blocks.Select(b => b.BlockDataList).ToList());
+        var grids = blocks.Select(b => b.BlockDataList).ToList();
+        var cover = new BlockCover(toCover, grids);
         for (var k = 0; k < blocks.Count; k++)
             if (cover.PlacementsPerBlock[k] == 0)
                 problems.Add(MapFile, map.id, "blockValue", $"block {blocks[k].id} fits nowhere on the outline outside the starting island");
         if (cover.PlacementsPerBlock.Any(n => n == 0)) return 0;
+        _sizeByMap[map.id] = (cellsToCover, blocks.Count, cover.PlacementsPerBlock.Sum(n => n - 1), LookAlikes.CountPairs(grids));
         var solutions = cover.CountSolutions(SolutionLimit);
         if (solutions == 0)
             problems.Add(MapFile, map.id, "blockValue", "the blocks cannot cover the outline outside the starting island together");

@@ -27,7 +27,11 @@ public sealed partial class GameCtl
         else Drop(block);
     }
 
-    private void SendBack(IslandData block)
+    /// <summary>The refusal plays where the block was let go (the blocking cells flash), then the block flies home.</summary>
+    private void SendBack(IslandData block) =>
+        DropRefusal.Play(block.islandObj.Transform, touchPosIsland?.controller, () => FlyHome(block));
+
+    private void FlyHome(IslandData block)
     {
         var scene = StageSceneCtl.Instance;
         block.controller.IslandScale = scene.isladBlockInitScale;

@@ -33,7 +33,7 @@ public sealed partial class WindowBase : UIBase
     public StageMainUI? stageMainUI;
 
     /// <summary>The stage report; set with the scene.</summary>
-    public StageReportStandIn? stageUIReporter;
+    public StageUIReporter? stageUIReporter;
 
     /// <summary>The layer for guide pieces and the input mask; set with the scene.</summary>
     public Transform? GuideContainer;
@@ -62,9 +62,9 @@ public sealed partial class WindowBase : UIBase
     /// <summary>The device id the publisher's services started with, shown small in a corner.</summary>
     public void ShowDeviceID(string deviceID) => SetText(txt_DeviceID, "ID " + deviceID);
 
-    public void ShowReportUI() => stageUIReporter?.GameObject.SetActive(true);
+    public void ShowReportUI() => stageUIReporter?.ShowPanel();
 
-    public void HideReportUI() => stageUIReporter?.GameObject.SetActive(false);
+    public void HideReportUI() => stageUIReporter?.HidePanel();
 
     /// <summary>Whether the main menu shows its space background (the ship view) rather than the islands.</summary>
     public bool isSpaceBG { get; private set; }
@@ -114,6 +114,7 @@ public sealed partial class WindowBase : UIBase
         {
             _reportTask = -1;
             Runtime.Log.Info("Game Over");
+            HideStageMainUI();
             ShowReportUI();
             stageUIReporter?.ShowReportWindow(reportType, stageID);
         }, GameSettingTools.Instance.ShowReportWindowDelay, TimeUnit.Second, 1);

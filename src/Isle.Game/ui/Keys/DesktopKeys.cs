@@ -3,43 +3,58 @@ using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 using Isle.Game.Editor;
-using Isle.Game.Island;
 using Isle.Game.Player;
 
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The keyboard of the desktop game. F11 switches full screen anywhere. Esc backs out one step: it
-/// closes the settings (or their question first), else continues from the pause menu, else pauses a
-/// running stage. Enter and Space press the default button of the window on top: the settings'
-/// back (keeping the progress when the reset asks), the pause menu's continue. While the level
-/// editor is open its own keys apply, and a field being typed in keeps its keys.
+/// The desktop's keys. F11 switches full screen anywhere. The others each stand in for a press on a
+/// real control, so the button plays its sound: Esc presses the topmost pop-up's cancel button, or
+/// with no pop-up open during a stage the HUD's pause button; Space or Enter presses the topmost
+/// pop-up's default button. While the level editor is open its own keys apply, and a field being
+/// typed in keeps its keys.
 /// </summary>
 public sealed class DesktopKeys : Behaviour
 {
+    /// <summary>The stage HUD's pause button.</summary>
+    public Button? pauseButton;
+
     protected override void Update()
     {
         var input = Runtime.Input;
         if (input.WasKeyPressed(Key.F11)) GameSettingsCtl.Instance.ToggleFullScreen();
         if (InputField.Focused != null || MapMakerUI.Instance is { IsOpen: true }) return;
-        if (input.WasKeyPressed(Key.Escape)) BackOut();
-        else if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space)) PressDefault();
+        var confirm = input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space);
+        var cancel = input.WasKeyPressed(Key.Escape);
+        if (!confirm && !cancel) return;
+        var popup = TopmostPopup();
+        if (cancel) (popup != null ? popup.cancelButton : pauseButton)?.Press();
+        else popup?.defaultButton?.Press();
     }
 
-    private static void BackOut()
+    /// <summary>The open pop-up drawn last (canvases by sort order, then in tree order), or null.</summary>
+    public static PopupKeys? TopmostPopup()
     {
-        if (SettingsWindow.Instance is { IsOpen: true } settings) settings.Back();
-        else if (PauseWindow.Instance is { GameObject.ActiveSelf: true }) GameCtl.Instance.ContinueGame();
-        else if (IsStageRunning()) GameCtl.Instance.PauseGame();
+        PopupKeys? top = null;
+        var topOrder = int.MinValue;
+        foreach (var root in Runtime.Scene.Roots)
+        {
+            if (!root.ActiveSelf) continue;
+            foreach (var popup in root.GetComponentsInChildren<PopupKeys>())
+            {
+                if (!popup.IsActiveAndEnabled) continue;
+                var order = CanvasOrder(popup.Transform);
+                if (order < topOrder) continue;
+                (top, topOrder) = (popup, order);
+            }
+        }
+        return top;
     }
 
-    private static void PressDefault()
+    private static int CanvasOrder(Transform transform)
     {
-        if (SettingsWindow.Instance is { IsOpen: true } settings) settings.PressDefault();
-        else if (PauseWindow.Instance is { GameObject.ActiveSelf: true } pause) pause.Continue();
+        for (var t = transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } canvas) return canvas.SortOrder;
+        return 0;
     }
-
-    /// <summary>A stage is on screen and playing: its HUD shows and the stage flow has begun.</summary>
-    private static bool IsStageRunning() =>
-        StageMainUI.Instance is { GameObject.ActiveInHierarchy: true } && GameCtl.Instance.currentGameStep != GameStep.None;
 }

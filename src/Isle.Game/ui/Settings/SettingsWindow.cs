@@ -60,16 +60,6 @@ public sealed class SettingsWindow : UIBase
         Runtime.Tweens.Scale(group.Transform, Vector3.One, OpenSeconds).SetUpdate(true);
     }
 
-    /// <summary>Backs out one step: the reset's question first, then the window.</summary>
-    public void Back()
-    {
-        if (IsAskingToReset) HideUI<Transform>(con_ResetConfirm);
-        else HidePanel();
-    }
-
-    /// <summary>What Enter or Space does: the open question's default answer (keep the progress), else close.</summary>
-    public void PressDefault() => Back();
-
     protected override void Awake()
     {
         base.Awake();
@@ -81,7 +71,7 @@ public sealed class SettingsWindow : UIBase
         AddClickListener(btn_FullScreen, Settings.ToggleFullScreen);
         AddClickListener(btn_Language, () => Settings.SetLanguage(Settings.NextLanguage()));
         AddClickListener(btn_ResetProgress, () => ShowUI<Transform>(con_ResetConfirm));
-        AddClickListener(btn_ResetCancel, Back);
+        AddClickListener(btn_ResetCancel, () => HideUI<Transform>(con_ResetConfirm));
         AddClickListener(btn_ResetConfirm, ResetProgress);
         AddClickListener(btn_CloseSettings, HidePanel);
         Settings.Changed += Refresh;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Isle.Engine.Ui;
 using Isle.Game.Battle;
+using Isle.Game.Island;
 using Isle.Game.Ui;
 
 namespace Isle.Game.Tests.Battle.Factories;
@@ -27,7 +28,23 @@ public sealed class SoldierFactoryTests : FactoryTestBase
         var forward = Vector3.Transform(Vector3.UnitZ, recruit.GameObject.Transform.LocalRotation);
         Assert.Equal(-Vector3.UnitZ, forward, new Vector3Tolerance(1e-4f));
         // It stands on one of the island's tiles, in its recruit row.
-        Assert.Contains(PlayerIsland.islandItems, tile => Vector3.Distance(tile.Transform.Position, recruit.GameObject.Transform.Position) < 1e-3f);
+        Assert.Contains(PlayerIsland.islandItems, tile => OnTile(tile, recruit.GameObject.Transform.Position));
+    }
+
+    [Fact]
+    public void Recruits_made_together_stand_apart_on_their_tiles()
+    {
+        var recruits = Enumerable.Range(0, 12).Select(_ => SoldierFactory.Instance.CreateSoldier(Rifleman)!.GameObject.Transform.Position).ToList();
+
+        Assert.All(recruits, place => Assert.Contains(PlayerIsland.islandItems, tile => OnTile(tile, place)));
+        var closest = recruits.SelectMany((a, i) => recruits.Skip(i + 1).Select(b => Vector3.Distance(a, b))).Min();
+        Assert.True(closest > 0.01f, $"two recruits appeared {closest} apart");
+    }
+
+    private static bool OnTile(IslandItem tile, Vector3 place)
+    {
+        var offset = place - tile.Transform.Position;
+        return MathF.Abs(offset.X) <= SoldierFactory.SpreadOnTile && MathF.Abs(offset.Z) <= SoldierFactory.SpreadOnTile && MathF.Abs(offset.Y) < 1e-3f;
     }
 
     [Theory]

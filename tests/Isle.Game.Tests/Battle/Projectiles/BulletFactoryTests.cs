@@ -30,6 +30,35 @@ public sealed class BulletFactoryTests : BattleTestBase
         Assert.Equal(7 / bullet.speed, bullet.GetBulletMoveTime(), 5);
     }
 
+    [Theory]
+    [InlineData(UnitBulletNames.RifleBullet)]
+    [InlineData(UnitBulletNames.TankShell)]
+    public void A_landed_projectile_and_its_played_hit_effect_serve_the_next_shots(string name)
+    {
+        var unit = new GameObject("unit");
+        var first = BulletFactory.Instance.CreateBullet(name, Vector3.Zero, new Vector3(4, 0, 0), unit.Transform)!;
+        Step(first.GetBulletMoveTime() + 0.1f);
+        Assert.False(first.GameObject.ActiveSelf);
+        var hit = Assert.Single(HitEffectsUnder(unit, first));
+        Step(1f);
+        Assert.True(hit.IsAlive);
+        Assert.False(hit.ActiveSelf);
+
+        var again = BulletFactory.Instance.CreateBullet(name, new Vector3(0, 0, 1), new Vector3(0, 0, 6), unit.Transform)!;
+        Assert.Same(first, again);
+        Assert.True(again.GameObject.ActiveInHierarchy);
+        Assert.Equal(new Vector3(0, 0, 1), again.Transform.Position);
+        Step(again.GetBulletMoveTime() + 0.1f);
+
+        Assert.Same(hit, Assert.Single(HitEffectsUnder(unit, first)));
+        Assert.True(hit.ActiveSelf);
+        Assert.Equal(new Vector3(0, 0, 6), hit.Transform.Position);
+        Assert.All(hit.GetComponentsInChildren<Isle.Engine.Effects.ParticleEffect>(), effect => Assert.True(effect.ParticleCount > 0));
+    }
+
+    private static List<GameObject> HitEffectsUnder(GameObject unit, BulletBase bullet) =>
+        unit.Transform.Children.Select(child => child.GameObject).Where(child => child.Name == bullet.bulletEffect!.Name).ToList();
+
     [Fact]
     public void No_name_makes_no_projectile_and_an_unknown_name_is_logged()
     {

@@ -62,10 +62,12 @@ public sealed class UnitTemplateTests : UnitTestBase
     [InlineData("Soldier001", 1.0f)]
     [InlineData("Soldier002", 1.6f)]
     [InlineData("enemy002", 2.8f)]
-    public void A_figure_is_drawn_at_the_volume_of_its_game_item(string model, float volume)
+    public void A_figure_is_drawn_at_the_volume_of_its_game_item_enlarged_for_the_stage_camera(string model, float volume)
     {
         var unit = Still(model);
-        Assert.Equal(new Vector3(volume), unit.solderAnimator!.Transform.LocalScale);
+        var drawn = unit.solderAnimator!.Transform.LocalScale;
+        Assert.Equal(volume * UnitTemplateBuilder.FigureScale, drawn.X, 4);
+        Assert.Equal(drawn.X, drawn.Y, 4);
     }
 
     [Fact]

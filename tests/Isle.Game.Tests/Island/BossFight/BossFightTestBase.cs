@@ -19,8 +19,8 @@ public abstract class BossFightTestBase : StageTestBase
 {
     protected BossFightTestBase()
     {
-        // The outcome is looked at where it happens; nothing settles the stage and leaves it.
-        WindowBase.Instance!.stageUIReporter!.Enabled = false;
+        // The outcome is looked at where it happens; no report opens to settle the stage.
+        WindowBase.Instance!.Enabled = false;
         var events = EventCenter.Instance;
         events.AddListener<ReportType>(EventKey.StageOver, report => Outcome.Add(report.ToString()));
         events.AddListener<int>(EventKey.BossFightHeroDie, hero => Outcome.Add($"hero {hero} died"));

@@ -20,8 +20,8 @@ public abstract class OutcomeTestBase : StageTestBase
     protected OutcomeTestBase() : base(passedStages: 1)
     {
         PlayOpening();
-        // The outcome is looked at where it happens; nothing settles the stage and leaves it.
-        GameObject.Find("WindowBase")!.GetComponent<WindowBase>()!.Enabled = false;
+        // The outcome is looked at where it happens; no report opens to settle the stage.
+        WindowBase.Instance!.Enabled = false;
         Reports = EventRecorder.Values<ReportType>(EventKey.StageOver);
         Wins = EventRecorder.Values<int>(EventKey.FightingWin);
         _revivals = EventRecorder.Count(EventKey.ResetAllSoldier);

@@ -80,29 +80,26 @@ public sealed class CameraCtlTests : StageSceneTestBase
     }
 
     [Fact]
-    public void Holding_a_block_lifts_the_camera_without_turning_it_sideways()
+    public void Holding_a_block_keeps_the_camera_still_so_the_outline_stays_under_the_pointer()
     {
         Ctl.MoveCameraToStart(false);
         Ctl.MoveCameraToPuzzle(0.1f, null, false);
         Seconds(0.2f);
         var camera = Camera.Main!.Transform;
-        var before = camera.Forward;
-        var height = camera.Position.Y;
+        var (position, forward) = (camera.Position, camera.Forward);
 
         Ctl.ChangeToPazzleCameraPos();
-        Seconds(Ctl.pazzleCamMoveTime + 0.05f);
-
-        Assert.Equal(Ctl.pazzleCamPos, Rig.PathOffset);
-        Assert.True(camera.Position.Y > height + 10, "the held view is higher");
-        Assert.True(camera.Forward.Y < before.Y, "and looks down more steeply");
-        // Seen from above, it still looks the same way, so screen directions stay on the ground.
-        var flatBefore = Vector3.Normalize(before with { Y = 0 });
-        var flatAfter = Vector3.Normalize(camera.Forward with { Y = 0 });
-        Assert.True(Vector3.Dot(flatBefore, flatAfter) > 0.999f, $"turned from {flatBefore} to {flatAfter}");
+        for (var step = 0; step < 5; step++)
+        {
+            Seconds(Ctl.pazzleCamMoveTime / 4);
+            Assert.True(Vector3.Distance(position, camera.Position) < 1e-3f, $"moved to {camera.Position}");
+            Assert.True(Vector3.Dot(forward, camera.Forward) > 0.99999f, $"turned to {camera.Forward}");
+        }
 
         Ctl.ChangeToNormalCameraPos();
         Seconds(Ctl.pazzleCamMoveTime + 0.05f);
         Assert.Equal(Vector3.Zero, Rig.PathOffset);
+        Assert.True(Vector3.Distance(position, camera.Position) < 1e-3f);
     }
 
     [Fact]

@@ -58,6 +58,16 @@ public sealed class StageSceneLayoutTests : StageSceneTestBase
     }
 
     [Fact]
+    public void The_boss_islands_ground_lies_just_below_the_stage_islands_so_the_two_never_fight_for_the_same_depth()
+    {
+        var boss = Scene.bossIsland.Transform.Position.Y;
+        var player = Scene.playerIslandContainer.Position.Y;
+
+        // Far enough apart for the depth buffer at the fight's distance, too close to see.
+        Assert.InRange(player - boss, 0.02f, 0.1f);
+    }
+
+    [Fact]
     public void Points_moved_in_the_scene_are_read_again()
     {
         var point = Scene.Transform.FindDescendentForTest("TwoBlocksBlock2End");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Isle.Engine;
+using Isle.Engine.Rendering;
 using Isle.Game.Battle;
 using Isle.Game.Island;
 using Isle.Game.Ui;
@@ -75,6 +76,56 @@ public sealed class PlacementTests : StageTestBase
             .OrderBy(c => c).ToList();
         Assert.Equal([(3, 4, false), (4, 3, false), (4, 4, true)], shown);
         Assert.True(Stage.isHaveErrorBlock);
+    }
+
+    [Fact]
+    public void A_refused_release_buzzes_shakes_the_block_and_flashes_only_the_blocking_cells_before_the_block_flies_home()
+    {
+        Place(Block(11), 0, 0);
+        var block = Block(12);
+        Pick(block);
+        DragTo(0, 1);
+        var letGo = block.islandObj.Transform.Position;
+        var markers = Stage.touchPosIsland!.controller;
+        var notAllowed = IslandMateralTools.Instance.GetIslandNotAllowMaterial();
+
+        Stage.TouchUp(block.controller);
+        Runtime.Loop.Step(FrameTime);
+        Assert.Contains(AudioTools.Instance.soundList, sound => sound.Clip?.Name == nameof(SE.DropRefused));
+        var flashes = new List<float>();
+        var swings = new List<float>();
+        for (var t = 0f; t < DropRefusal.ShakeTime - 2 * FrameTime; t += FrameTime)
+        {
+            Runtime.Loop.Step(FrameTime);
+            var shown = markers.islandItems.Where(tile => tile.IslandPos!.ActiveSelf).ToList();
+            Assert.Equal([(3, 4), (4, 3)], shown.Select(tile => (tile.i - GameCtl.TouchPosMargin, tile.j - GameCtl.TouchPosMargin)).Order());
+            Assert.All(shown, tile => Assert.Same(notAllowed, tile.IslandPosMeshRenderer!.Material));
+            flashes.Add(notAllowed.Alpha);
+            swings.Add(Vector3.Distance(letGo, block.islandObj.Transform.Position));
+        }
+        Assert.True(flashes.Max() > IslandMateralTools.NotAllowTint.A + 0.2f, "the blocking cells flash");
+        Assert.True(swings.Max() > 0.3f, "the block shakes where it was let go");
+
+        RunUntil(() => Stage.currentGameStep != GameStep.IslandDown, "the refused block to come home");
+        Assert.Equal(IslandMateralTools.NotAllowTint, notAllowed.Color);
+        Assert.True(Vector3.Distance(block.initPos, block.islandObj.Transform.Position) < 0.01f, "the block is back at its resting place");
+        Assert.DoesNotContain(markers.islandItems, tile => tile.IslandPos!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_cell_markers_are_drawn_over_the_held_block()
+    {
+        Pick(Block(12));
+        DragTo(0, 1);
+        var queue = new RenderQueue();
+        queue.Gather(Runtime.Scene);
+
+        var markers = Stage.touchPosIsland!.controller.islandItems.Where(tile => tile.IslandPos!.ActiveSelf).Select(tile => tile.IslandPos!.Transform.LocalToWorld).ToList();
+        Assert.Equal(3, markers.Count);
+        Assert.All(markers, world => Assert.Contains(queue.OverScene, item => item.World == world));
+        var heldTiles = Block(12).controller.GameObject.GetComponentsInChildren<MeshRenderer>().Select(r => r.Transform.LocalToWorld).ToHashSet();
+        Assert.DoesNotContain(queue.OverScene, item => heldTiles.Contains(item.World));
+        Assert.Contains(queue.Opaque, item => heldTiles.Contains(item.World));
     }
 
     [Fact]

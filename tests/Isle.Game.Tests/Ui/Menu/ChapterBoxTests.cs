@@ -8,14 +8,19 @@ namespace Isle.Game.Tests.Ui.Menu;
 /// <summary>A player one stage from the end of chapter 1 wins it: the ship view and the chapter box follow.</summary>
 public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(1, 11)], boxesTaken: [0])
 {
+    /// <summary>Everything in the knapsack, counted together.</summary>
+    private static long Owned => KnapsackCtl.Instance.knapsackItems.Sum(item => item.num);
+
     private void WinLastStage()
     {
-        Hub.stageUIReporter!.ShowReportWindow(ReportType.Win, 112);
+        WinAndCollect(112);
         RunFor(4f);
     }
 
     private void Collect(BoxWindow window)
     {
+        // The window has come in before the player presses it.
+        RunFor(PopUp.OpenSeconds + 0.1f);
         Tap(window, BoxWindow.btn_OpenBox);
         RunFor(window.OpeningSeconds);
         Tap(window, BoxWindow.btn_GetReword);
@@ -52,10 +57,10 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
     {
         WinLastStage();
         Assert.NotNull(OpenBoxWindow());
-        var gold = Gold;
+        var owned = Owned;
 
         Restart();
-        Assert.Equal(gold, Gold);
+        Assert.Equal(owned, Owned);
         Assert.False(PlayerDataCtl.Instance.IsGetChapterBox(1));
         Assert.Equal(1, Select.currentChapterID);
         Assert.True(Select.IsBoxReady);
@@ -64,8 +69,8 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
         var window = OpenBoxWindow();
         Assert.NotNull(window);
         Collect(window);
-        var paid = Gold;
-        Assert.True(paid > gold);
+        var paid = Owned;
+        Assert.Equal(owned + window.rewords.Sum(r => (long)r.num), paid);
 
         Restart();
         Assert.False(Select.IsBoxReady);
@@ -74,7 +79,7 @@ public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(
         Assert.False(Shown(Select, StageWindow.btn_Box));
         Select.GetChapterBox();
         Assert.Null(OpenBoxWindow());
-        Assert.Equal(paid, Gold);
+        Assert.Equal(paid, Owned);
     }
 }
 
@@ -85,7 +90,7 @@ public sealed class KeyFlightTests() : MenuTestBase([1, 2])
     public void The_key_lands_on_the_ship_toggle_which_appears_and_opens_the_ship_and_the_box_follows_five_seconds_later()
     {
         Assert.False(Shown(Select, StageWindow.tog_ShowOrHideShip));
-        Hub.stageUIReporter!.ShowReportWindow(ReportType.Win, 3);
+        WinAndCollect(3);
         RunFor(2.5f);
         Assert.NotEmpty(Hub.FlyContainer!.Children);
 

@@ -1,6 +1,6 @@
 using Isle.Engine;
 using Isle.Engine.Scene;
-using Isle.Engine.Timing;
+using Isle.Testing;
 using Isle.Engine.Ui;
 using Isle.Game.Content.Ui.Menu;
 using Isle.Game.Ui;
@@ -16,13 +16,13 @@ public sealed class LoadingTests : GameTestBase
 
     public LoadingTests()
     {
-        GameReset.Reset(Settings with { Clock = new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0)), Seed = 5 });
+        HeadlessStart.World(Settings with { Seed = 5 }, new DateTime(2024, 5, 1, 9, 0, 0));
         Assert.Empty(GameBootstrap.StartWithLoading());
         _loading = GameObject.Find("LoadingScene")!.GetComponent<Loading>()!;
         _screen = _loading.loadingUI!;
     }
 
-    private static void Step() => Runtime.Loop.Step(1f / 60f);
+    private static void Step() => Play.Frame();
 
     [Fact]
     public void The_count_climbs_one_a_frame_to_100_and_only_then_does_the_game_come_alive()

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Isle.Engine;
-using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Engine.Timing;
 using Isle.Engine.Ui;
 using Isle.Game.Player;
 using Isle.Game.Ui;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Ui.Menu;
@@ -16,9 +15,7 @@ namespace Isle.Game.Tests.Ui.Menu;
 /// </summary>
 public abstract class MenuTestBase : GameTestBase
 {
-    protected const float FrameTime = 1f / 60f;
-
-    private ScriptedInput _input = new();
+    private Pointer _pointer = null!;
 
     /// <param name="passedStages">Stages passed before the game starts.</param>
     /// <param name="boxesTaken">Chapters whose box is already collected.</param>
@@ -48,13 +45,23 @@ public abstract class MenuTestBase : GameTestBase
     /// <summary>The wall clock of each start: one that follows the frames, from 1 May 2024, 9:00.</summary>
     protected virtual IClock NewClock() => new FrameDrivenClock(new DateTime(2024, 5, 1, 9, 0, 0));
 
+    /// <summary>
+    /// A won stage collected on its report, as collecting settles it: the stage passed, the main
+    /// menu back, the stage left and its new piece announced to the stage select.
+    /// </summary>
+    protected static void WinAndCollect(int stageID)
+    {
+        PlayerDataCtl.Instance.PassStage(stageID);
+        Hub.Tran_MainUI!.GameObject.SetActive(true);
+        EventCenter.Instance.EventTrigger(EventKey.ReturnToMap);
+        EventCenter.Instance.EventTrigger(EventKey.GetNewBlock, stageID);
+    }
+
     /// <summary>A fresh game on the same data folder, as when the player closes the game and opens it again.</summary>
     protected void Restart() => StartGame(() => { });
 
-    protected static void RunFor(float seconds)
-    {
-        for (var t = 0f; t < seconds; t += FrameTime) Runtime.Loop.Step(FrameTime);
-    }
+    /// <summary>Runs <paramref name="seconds"/> of game time: exactly 60 frames a second.</summary>
+    protected static void RunFor(float seconds) => Play.For(seconds);
 
     /// <summary>Presses and releases the middle of the control of <paramref name="screen"/> named <paramref name="name"/>.</summary>
     protected void Tap(UIBase screen, string name)
@@ -64,28 +71,14 @@ public abstract class MenuTestBase : GameTestBase
         Tap(RectTransform.Of(control.GameObject));
     }
 
-    protected void Tap(RectTransform control)
-    {
-        var rect = control.GetScreenRect();
-        var middle = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
-        _input.PointerDown(middle);
-        _input.PointerUp(middle);
-        for (var frame = 0; frame < 10 && !_input.IsIdle; frame++) Runtime.Loop.Step(FrameTime);
-        Runtime.Loop.Step(FrameTime);
-    }
+    protected void Tap(RectTransform control) => _pointer.Tap(control);
 
     /// <summary>Presses at <paramref name="from"/> (window pixels), moves to <paramref name="to"/> in steps and lets go.</summary>
     protected void Drag(Vector2 from, Vector2 to)
     {
-        _input.PointerDown(from);
-        for (var i = 1; i <= 8; i++)
-        {
-            _input.MoveTo(Vector2.Lerp(from, to, i / 8f));
-            _input.Wait();
-        }
-        _input.PointerUp(to);
-        for (var frame = 0; frame < 40 && !_input.IsIdle; frame++) Runtime.Loop.Step(FrameTime);
-        Runtime.Loop.Step(FrameTime);
+        _pointer.Press(from);
+        _pointer.DragTo(to, steps: 8);
+        _pointer.Release();
     }
 
     /// <summary>The box window open on the tips layer, if any.</summary>
@@ -109,8 +102,7 @@ public abstract class MenuTestBase : GameTestBase
     {
         GameReset.Reset(Settings with { Clock = NewClock(), Seed = 5 });
         setUp();
-        _input = new ScriptedInput();
-        Runtime.Loop.InputSource = _input;
+        _pointer = new Pointer();
         GameBootstrap.Start();
         RunFor(0.2f);
     }

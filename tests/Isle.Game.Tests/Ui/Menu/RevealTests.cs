@@ -17,7 +17,7 @@ public sealed class RevealTests() : MenuTestBase([.. Chapter(0), 101, 102, 103],
 
     private static int LandCells(StagePicture? picture) => picture!.data.Cast<int>().Count(v => v == 1);
 
-    private void Win() => Hub.stageUIReporter!.ShowReportWindow(ReportType.Win, WonStage);
+    private void Win() => WinAndCollect(WonStage);
 
     [Fact]
     public void The_reveal_adds_exactly_the_won_stages_piece_and_region()
@@ -78,7 +78,7 @@ public sealed class GetHeroGuideHookTests() : MenuTestBase([.. Chapter(0), .. Ch
         StageWindow.ShowGetHeroGuide = () => started++;
         try
         {
-            Hub.stageUIReporter!.ShowReportWindow(ReportType.Win, 105);
+            WinAndCollect(105);
             RunFor(5f);
         }
         finally

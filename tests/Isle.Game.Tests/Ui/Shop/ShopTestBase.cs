@@ -5,6 +5,7 @@ using Isle.Game.Platform;
 using Isle.Game.Player;
 using Isle.Game.Tests.Ui.Menu;
 using Isle.Game.Ui;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Ui.Shop;
@@ -46,10 +47,10 @@ public abstract class ShopTestBase : MenuTestBase
     /// <summary>Runs the frames of <paramref name="seconds"/>, the wall clock moving with them.</summary>
     protected void Wait(float seconds)
     {
-        for (var t = 0f; t < seconds; t += FrameTime)
+        for (var t = 0f; t < seconds; t += Play.FrameTime)
         {
-            _clock.Advance(TimeSpan.FromSeconds(FrameTime));
-            Runtime.Loop.Step(FrameTime);
+            _clock.Advance(TimeSpan.FromSeconds(Play.FrameTime));
+            Runtime.Loop.Step(Play.FrameTime);
         }
     }
 

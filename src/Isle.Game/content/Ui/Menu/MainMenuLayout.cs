@@ -2,6 +2,7 @@ using System.Numerics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Content.Ui.Hero;
 using Isle.Game.Content.Ui.ShopPage;
 using Isle.Game.Ui;
 using static Isle.Game.Content.Ui.UiBuild;
@@ -37,7 +38,7 @@ public static class MainMenuLayout
         ShopLayout.Build(content.Transform);
         RecordPageLayout.Build(content.Transform);
         StageWindowLayout.Build(content.Transform);
-        PlaceholderPages.Heroes(content.Transform);
+        HeroHolderLayout.Build(PlaceholderPages.Heroes(content.Transform));
         PlaceholderPages.Settings(content.Transform);
         TopBarLayout.Build(main.Transform);
         var group = BuildTabBar(main.Transform);

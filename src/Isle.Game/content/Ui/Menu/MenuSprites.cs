@@ -25,7 +25,7 @@ public static class MenuSprites
     public static void Register(ResourceStore resources)
     {
         Add(resources, Shop, MenuIconSprites.Shop);
-        Add(resources, Hero, MenuIconSprites.Hero);
+        Add(resources, MenuSpritePaths.Hero, MenuIconSprites.Hero);
         Add(resources, Record, MenuIconSprites.Record);
         Add(resources, Gear, MenuIconSprites.Gear);
         Add(resources, ArrowLeft, name => MenuIconSprites.Arrow(name, left: true));

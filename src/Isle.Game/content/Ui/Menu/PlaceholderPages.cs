@@ -5,15 +5,15 @@ using static Isle.Game.Content.Ui.UiBuild;
 
 namespace Isle.Game.Content.Ui.Menu;
 
-/// <summary>The hero page still to come (a card that says so plainly) and the settings page's card.</summary>
+/// <summary>The hero page's card (its button opens the roster) and the settings page's card.</summary>
 public static class PlaceholderPages
 {
-    public static GameObject Heroes(Transform strip) => Card(strip, "Page_Hero", MenuSpritePaths.Hero, "英雄", "英雄营地即将开放");
+    public static GameObject Heroes(Transform strip) => Card(strip, "Page_Hero", MenuSpritePaths.Hero, "英雄", "招募、升级、升星");
 
     /// <summary>The settings page: its card opens the settings window (volumes, full screen, language, reset).</summary>
     public static GameObject Settings(Transform strip)
     {
-        var page = Card(strip, "Page_Setting", MenuSpritePaths.Gear, "设置", "音乐、音效、全屏、语言", comingSoon: false);
+        var page = Card(strip, "Page_Setting", MenuSpritePaths.Gear, "设置", "音乐、音效、全屏、语言");
         var card = page.Transform.Find("Card")!;
         var open = Node(Isle.Game.Ui.SettingsWindow.btn_OpenSettings, card, Bottom, new Vector2(0, 150), new Vector2(460, 130), Centre);
         Panel(open, UiPalette.Gold, 65, UiPalette.GoldDark, 6);
@@ -22,7 +22,7 @@ public static class PlaceholderPages
         return page;
     }
 
-    private static GameObject Card(Transform strip, string name, string icon, string title, string line, bool comingSoon = true)
+    private static GameObject Card(Transform strip, string name, string icon, string title, string line)
     {
         var page = Node(name, strip, Centre, Vector2.Zero, new Vector2(1080, 1920));
         var card = Node("Card", page.Transform, Centre, new Vector2(0, 40), new Vector2(860, 900));
@@ -32,10 +32,6 @@ public static class PlaceholderPages
         Picture(Node("Icon", badge.Transform, Centre, Vector2.Zero, new Vector2(150)), icon);
         Label(Node("Title", card.Transform, Centre, new Vector2(0, 20), new Vector2(760, 120)), title, 84, UiPalette.Gold);
         Label(Node("Line", card.Transform, Centre, new Vector2(0, -110), new Vector2(760, 80)), line, 48, Color.White);
-        if (!comingSoon) return page;
-        var soon = Node("Soon", card.Transform, Bottom, new Vector2(0, 150), new Vector2(420, 100), Centre);
-        Panel(soon, UiPalette.GoldDark.WithAlpha(0.8f), 50, blocksPointer: false);
-        Label(Node("Caption", soon.Transform, Centre, Vector2.Zero, new Vector2(400, 80)), "敬请期待", 50, Color.White);
         return page;
     }
 }

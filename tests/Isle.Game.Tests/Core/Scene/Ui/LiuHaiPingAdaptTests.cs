@@ -26,8 +26,8 @@ public sealed class LiuHaiPingAdaptTests : GameTestBase
 
         Assert.Equal(new Vector2(0, y), rect.AnchoredPosition);
         Assert.Equal(new Vector2(0, heightDelta), rect.SizeDelta);
-        // The top edge comes down by the whole margin; the bottom edge stays where it was.
+        // The top edge comes down by the whole margin from the window's top; the bottom edge stays where it was.
         var onCanvas = rect.GetCanvasRect();
-        Assert.Equal((0f, 1920f + heightDelta), (onCanvas.Y, onCanvas.YMax));
+        Assert.Equal((0f, height + heightDelta), (onCanvas.Y, onCanvas.YMax));
     }
 }
