@@ -3,10 +3,11 @@ using Isle.Engine.Hosting;
 using Isle.Engine.Rendering;
 using Isle.Game;
 using Isle.Game.Autoplay;
+using Isle.Game.Player;
 
 namespace Isle.Desktop;
 
-/// <summary>Steps the game and draws it until the window closes, the frame budget is spent or the scripted run (bot or soak) has finished.</summary>
+/// <summary>Steps the game and draws it until the window closes, the frame budget is spent, the scripted run (bot or soak) has finished or the game asks to start afresh.</summary>
 public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScriptedRun? run = null)
 {
     private readonly FixedStepper _stepper = new();
@@ -15,7 +16,7 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScr
     {
         var frame = 0;
         var shotRequested = false;
-        while (!backend.CloseRequested && !Runtime.Platform.QuitRequested && (options.Frames is not { } limit || frame < limit) && run is not { IsFinished: true })
+        while (!backend.CloseRequested && !Runtime.Platform.QuitRequested && !Runtime.Platform.RestartRequested && (options.Frames is not { } limit || frame < limit) && run is not { IsFinished: true })
         {
             frame++;
             // Headless frames are game steps; the window runs as many steps as its frame took, and
@@ -26,6 +27,7 @@ public sealed class GameRunner(IRenderBackend backend, HostOptions options, IScr
             if (options.Screenshot != null && isLastFrame) shotRequested = backend.RequestScreenshot(options.Screenshot);
             backend.Render();
         }
+        if (!options.Headless) GameSettingsCtl.Instance.RememberWindowSize(Runtime.Platform.ScreenWidth, Runtime.Platform.ScreenHeight);
         GameBootstrap.Quit();
         if (shotRequested && backend.ScreenshotSaved) Console.WriteLine($"screenshot saved to {options.Screenshot}");
         else if (shotRequested) Console.Error.WriteLine($"IsleSiege: the screenshot could not be saved to {options.Screenshot}");

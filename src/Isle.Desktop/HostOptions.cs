@@ -12,7 +12,7 @@ public sealed record HostOptions
           --headless          run without a window
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame (of --frames or of the bot's run) as a PNG
-          --window-size WxH   the window's size in pixels (default 540x960)
+          --window-size WxH   the window's size in pixels (default: its last size, at first 540x960)
           --seed N            fix the random seed
           --antialias MODE    smooth the window's edges: off or 4x (default off)
           --autoplay          let the bot play the campaign from the player's next stage
@@ -148,7 +148,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video" or "box" or "pause" or "heroes" or "hero" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, heroes, hero, drag or refused", out error);
+                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings" or "heroes" or "hero" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, settings, heroes, hero, drag or refused", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--antialias":

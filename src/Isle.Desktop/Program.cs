@@ -8,6 +8,8 @@ using Isle.Engine.Rendering.Raylib;
 using Isle.Game;
 using Isle.Game.Autoplay;
 using Isle.Game.Platform;
+using Isle.Game.Player;
+using Isle.Game.Ui;
 using Tessaly;
 
 var options = HostOptions.Parse(args, out var error);
@@ -33,9 +35,9 @@ if (options.ValidateContent)
     if (!StartEngine(new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = false })) return 1;
     return Isle.Game.Data.ContentValidator.RunAndPrint(Console.Out);
 }
-if (!options.Headless && !HasDisplay())
+if (!options.Headless && DisplayProbe.FindProblem() is { } displayProblem)
 {
-    Console.Error.WriteLine("Isle Siege needs a display to open its window (DISPLAY and WAYLAND_DISPLAY are unset): run it in a desktop session or under xvfb-run, or pass --headless.");
+    Console.Error.WriteLine($"{displayProblem}: run it in a desktop session or under xvfb-run, or pass --headless.");
     return 1;
 }
 
@@ -44,7 +46,10 @@ var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.S
 // Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
 DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
 if (!StartEngine(settings, headlessClockStart)) return 1;
-using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, options.WindowSize.Width, options.WindowSize.Height, options.AntiAliasing);
+// --window-size wins; without it the window opens at the size it last had.
+var window = GameSettingsCtl.Instance.settings;
+var (width, height) = options.WindowSize == new HostOptions().WindowSize ? (window.WindowWidth, window.WindowHeight) : options.WindowSize;
+using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, width, height, options.AntiAliasing);
 IAudioDevice audio;
 try
 {
@@ -56,12 +61,9 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return 1;
 }
 using var openedAudio = audio;
-Runtime.InstallAudio(audio);
-Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
-PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
 if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
 // A preview or the editor shows its screen at once; a game opens on the loading screen.
-var missingTables = options.Preview != null || options.Editor ? GameBootstrap.Start() : GameBootstrap.StartWithLoading();
+var missingTables = StartGame(atOnce: options.Preview != null || options.Editor);
 if (missingTables.Count > 0)
 {
     // The window shows the error screen until it is closed (or the frame budget is spent).
@@ -71,6 +73,7 @@ if (missingTables.Count > 0)
 }
 if (options.Preview == "video") VideoPreview.Begin();
 if (options.Preview is "box" or "pause") ScreenPreview.Begin(options.Preview);
+if (options.Preview == "settings") SettingsWindow.Instance?.Open();
 if (options.Preview is "heroes" or "hero") HeroPreview.Begin(withDetail: options.Preview == "hero");
 if (StagePreview.Moments.Contains(options.Preview)) StagePreview.Begin(options.Preview!);
 if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
@@ -78,7 +81,25 @@ IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditor
     : options.Autoplay ? AutoplayBot.Begin(new ScriptedInput(), options.Stages, Console.Out)
     : options.SoakSeconds is { } soakSeconds ? InputSoak.Begin(new ScriptedInput(), soakSeconds, Console.Out)
     : null;
-return new GameRunner(backend, options, run).Run();
+var exitCode = new GameRunner(backend, options, run).Run();
+// A reset of progress: the old world has quit (its last saves written), its saves go aside, and a new player starts.
+while (exitCode == 0 && Runtime.Platform.RestartRequested)
+{
+    ProgressReset.BackUpAndClear(PlayerDataTools<PlayerData>.Instance.filePath, Runtime.Clock.Now);
+    if (!StartEngine(settings, headlessClockStart)) return 1;
+    if (StartGame(atOnce: false).Count > 0) return 1;
+    exitCode = new GameRunner(backend, options).Run();
+}
+return exitCode;
+
+// The game in the engine's world, with the host's sound and input.
+List<string> StartGame(bool atOnce)
+{
+    Runtime.InstallAudio(audio);
+    Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
+    PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
+    return atOnce ? GameBootstrap.Start() : GameBootstrap.StartWithLoading();
+}
 
 static IAudioDevice OpenAudio(HostOptions options)
 {
@@ -103,8 +124,3 @@ static bool StartEngine(EngineSettings settings, DateTime? headlessClockStart = 
         return false;
     }
 }
-
-static bool HasDisplay() =>
-    !OperatingSystem.IsLinux()
-    || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-    || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));

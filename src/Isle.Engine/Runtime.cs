@@ -82,6 +82,7 @@ public static class Runtime
         Random = settings.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
         SoundRandom = settings.Seed is { } soundSeed ? new SeededRandom(unchecked(soundSeed * 7919 + 104729)) : new SeededRandom();
         Ui.Selectable.ClickSound = null;
+        Ui.Text.Translator = null;
         Input = new InputState();
         Tweens = new TweenRunner();
         Loop = new FrameLoop();

@@ -72,6 +72,8 @@ public static class GameBootstrap
     {
         AudioContent.Register();
         Selectable.ClickSound = () => AudioMgr.Instance.PlaySE(SE.SE_UI_Button);
+        Text.Translator = GameTexts.Instance.Get;
+        GameSettingsCtl.Instance.Apply();
         IslandContent.Register();
         UiContent.Register();
         MenuContent.Register();

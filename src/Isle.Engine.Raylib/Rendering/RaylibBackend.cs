@@ -64,6 +64,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
 
     public void Render()
     {
+        FollowFullScreen();
         UpdateScreenSize();
         _queue.Gather(Runtime.Scene);
         var camera = Camera.Main;
@@ -162,6 +163,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend
             Runtime.Log.Error($"screenshot {path} could not be written: {e.Message}");
         }
         UnloadImage(image);
+    }
+
+    /// <summary>Full screen is a borderless window over the whole monitor: no change of video mode, quick to leave.</summary>
+    private static void FollowFullScreen()
+    {
+        if (Runtime.Platform.FullScreen != IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleBorderlessWindowed();
     }
 
     private static void UpdateScreenSize()

@@ -32,6 +32,14 @@ public sealed class PlatformServices
 
     public void RequestQuit() => QuitRequested = true;
 
+    /// <summary>The window should fill the screen; the window backend follows this every frame.</summary>
+    public bool FullScreen { get; set; }
+
+    /// <summary>The game has asked to start afresh (its progress was reset); the host starts a new world.</summary>
+    public bool RestartRequested { get; private set; }
+
+    public void RequestRestart() => RestartRequested = true;
+
     /// <summary>The default data folder: the user's data directory + "IsleSiege".</summary>
     public static string DefaultDataPath()
     {

@@ -32,9 +32,10 @@ public sealed partial class IslandItem
         IslandEmpty = null;
     }
 
-    public void ShowAllowIslandPos() => ShowIslandPos(IslandMateralTools.Instance.GetIslandAllowMaterial());
+    public void ShowAllowIslandPos() => ShowIslandPos(IslandMateralTools.Instance.GetIslandAllowMaterial(), blocked: false);
 
-    public void ShowNotAllowIslandPos() => ShowIslandPos(IslandMateralTools.Instance.GetIslandNotAllowMaterial());
+    /// <summary>The blocked marker: red, and crossed out.</summary>
+    public void ShowNotAllowIslandPos() => ShowIslandPos(IslandMateralTools.Instance.GetIslandNotAllowMaterial(), blocked: true);
 
     public void HideIslandPos() => IslandPos?.SetActive(false);
 
@@ -62,9 +63,10 @@ public sealed partial class IslandItem
         isShowCorrectPosEffect = false;
     }
 
-    private void ShowIslandPos(Material material)
+    private void ShowIslandPos(Material material, bool blocked)
     {
         IslandPos?.SetActive(true);
+        IslandPosBlocked?.SetActive(blocked);
         if (IslandPosMeshRenderer != null) IslandPosMeshRenderer.Material = material;
     }
 }

@@ -49,6 +49,9 @@ public sealed partial class IslandItem : Behaviour
 
     public MeshRenderer? IslandPosMeshRenderer;
 
+    /// <summary>The cross over a blocked position marker: blocked differs from allowed in shape, not only in colour.</summary>
+    public GameObject? IslandPosBlocked;
+
     public Transform? WaveTransform;
 
     /// <summary>Holder of the correct-position effect.</summary>

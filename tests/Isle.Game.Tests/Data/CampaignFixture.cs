@@ -104,6 +104,7 @@ public sealed class CampaignFixture
              {"id":901,"type":1,"value":"50003,1,50","num":1,"openIcon":5001,"closeIcon":5002}]
             """),
         ["Json/mode"] = PieceNames(),
+        ["Texts/en"] = JsonNode.Parse("""{"海盗头目": "Pirate Chief", "关卡 {0} 胜利！": "Stage {0} won!"}""")!,
         ["Json/GameSetting/GameSetting"] = JsonNode.Parse("""
             {"ShowReportWindowDelay":1.5,"MinLoadingTime":2,"BossFightMaxPower":10,"BossFightRecoveryStep":1,"BossFightInitEnergy":3,
              "WarningDelay":1,"IsDebugMode":false,"UnlockSoldierLevel":2,"UnlockMachineLevel":4,"UnlockTankLevel":6,"MaxHeroNum":3,

@@ -108,6 +108,7 @@ public sealed class HostOptionsTests
     {
         Assert.Equal(new HostOptions { Preview = "video", Frames = 200 }, HostOptions.Parse(["--preview", "video", "--frames", "200"], out _));
         Assert.Equal(new HostOptions { Preview = "box" }, HostOptions.Parse(["--preview", "box"], out _));
+        Assert.Equal(new HostOptions { WindowSize = (1080, 2340) }, HostOptions.Parse(["--window-size", "1080x2340"], out _));
         Assert.DoesNotContain("--preview", HostOptions.Usage);
     }
 
@@ -168,8 +169,8 @@ public sealed class HostOptionsTests
     [InlineData("needs a folder", "--data-dir")]
     [InlineData("off or 4x", "--antialias", "2x")]
     [InlineData("off or 4x", "--antialias")]
-    [InlineData("consent, video, box, pause, heroes, hero, drag or refused", "--preview", "shop")]
-    [InlineData("consent, video, box, pause, heroes, hero, drag or refused", "--preview")]
+    [InlineData("consent, video, box, pause, settings, heroes, hero, drag or refused", "--preview", "shop")]
+    [InlineData("consent, video, box, pause, settings, heroes, hero, drag or refused", "--preview")]
     [InlineData("needs a size such as 1080x2340", "--window-size", "1080")]
     [InlineData("needs a size such as 1080x2340", "--window-size", "50x2340")]
     [InlineData("needs a size such as 1080x2340", "--window-size")]
@@ -193,12 +194,15 @@ public sealed class HostOptionsTests
         Directory.Delete(data, recursive: true);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_refuses_to_open_with_one_line()
+    [Theory]
+    [InlineData(null, null, "needs a display")]
+    [InlineData(":58", null, "the display :58 does not answer")]
+    [InlineData(null, "wayland-0", "only WAYLAND_DISPLAY is set")]
+    public void Without_a_usable_display_the_window_refuses_to_open_with_one_line(string? display, string? wayland, string expected)
     {
-        var (exitCode, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--frames", "1");
+        var (exitCode, output) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland }, "--frames", "1");
         Assert.Equal(1, exitCode);
-        Assert.Contains("needs a display", output);
+        Assert.Contains(expected, output);
         Assert.Single(output.Trim().Split('\n'));
     }
 }

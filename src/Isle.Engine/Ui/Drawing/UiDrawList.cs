@@ -49,7 +49,7 @@ public sealed class UiDrawList
             Image image => ToImage(image, rect, color, clip, MathF.Min(scale.X, scale.Y), fade),
             ModelView view when color.A > 0 => new ModelDrawItem(view, rect, color, clip),
             Text { Value.Length: > 0 } text when color.A > 0 =>
-                new TextDrawItem(text, rect, color, clip, text.Value, text.FontSize * scale.Y, text.Alignment, text.Wrap, text.LineSpacing),
+                new TextDrawItem(text, rect, color, clip, text.Shown, text.FontSize * scale.Y, text.Alignment, text.Wrap, text.LineSpacing),
             _ => null,
         };
     }

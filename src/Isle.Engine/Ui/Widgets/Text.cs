@@ -12,8 +12,17 @@ public sealed class Text : Graphic
 {
     public Text() => Color = Color.Black;
 
-    /// <summary>The string shown.</summary>
+    /// <summary>
+    /// The game's one way from a text as written to the text in the player's language; null shows
+    /// every text as written. Cleared when a world starts.
+    /// </summary>
+    public static Func<string, string>? Translator { get; set; }
+
+    /// <summary>The string as written (the game's own language).</summary>
     public string Value { get; set; } = "";
+
+    /// <summary>The string the player sees: <see cref="Value"/> in the player's language.</summary>
+    public string Shown => Translator is { } translate ? translate(Value) : Value;
 
     /// <summary>Glyph height in canvas units.</summary>
     public float FontSize { get; set; } = 40f;

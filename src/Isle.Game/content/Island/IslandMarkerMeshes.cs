@@ -23,6 +23,23 @@ internal static class IslandMarkerMeshes
         return b.Build(name);
     }
 
+    /// <summary>
+    /// A flat cross of two bars <paramref name="length"/> long and <paramref name="width"/> wide along
+    /// the diagonals: the blocked cell's mark, a shape that tells it apart without its colour.
+    /// </summary>
+    public static Mesh Cross(string name, float length, float width, Color color)
+    {
+        var b = new MeshBuilder();
+        foreach (var angle in new[] { MathF.PI / 4, -MathF.PI / 4 })
+        {
+            var (sin, cos) = MathF.SinCos(angle);
+            Vector3 Turn(float x, float z) => new(x * cos - z * sin, 0, x * sin + z * cos);
+            var (hx, hz) = (length / 2, width / 2);
+            b.AddQuad(Turn(-hx, -hz), Turn(-hx, hz), Turn(hx, hz), Turn(hx, -hz), color);
+        }
+        return b.Build(name);
+    }
+
     /// <summary>A flat disc of <paramref name="sides"/> sides.</summary>
     public static Mesh Disc(string name, float radius, int sides, Color color)
     {

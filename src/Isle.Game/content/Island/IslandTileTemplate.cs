@@ -8,7 +8,7 @@ namespace Isle.Game.Content.Island;
 
 /// <summary>
 /// The tile template "prefab/Island/IslandItem": four quarter anchors, four side walls and a centre,
-/// the target markers (empty cell, hint, position), the wave and the correct-position holder.
+/// the target markers (empty cell, hint, position with its blocked cross), the wave and the correct-position holder.
 /// Markers and wave share their meshes and materials across all tiles.
 /// </summary>
 internal sealed class IslandTileTemplate
@@ -20,6 +20,7 @@ internal sealed class IslandTileTemplate
     private readonly Mesh _emptyMesh = IslandMarkerMeshes.FramedSquare("island/empty", 1.84f, 0.16f, Color.White.WithAlpha(0.85f), Color.White.WithAlpha(0.22f));
     private readonly Mesh _hintMesh = IslandMarkerMeshes.FramedSquare("island/hint", 1.84f, 0.22f, Color.FromHex("#FFE14D"), Color.FromHex("#FFE14D").WithAlpha(0.45f));
     private readonly Mesh _posMesh = IslandMarkerMeshes.FramedSquare("island/pos", 1.8f, 0.14f, Color.White, Color.White.WithAlpha(0.7f));
+    private readonly Mesh _blockedMesh = IslandMarkerMeshes.Cross("island/blocked", 1.7f, 0.26f, Color.White.WithAlpha(0.9f));
     private readonly Mesh _waveMesh = IslandMarkerMeshes.Disc("island/wave", 1.5f, 12, IslandLook.Foam);
     private readonly Material _markerMaterial = new("island/marker", Color.White.WithAlpha(0.99f)) { Unlit = true };
     private readonly Material _waveMaterial = new("island/wave", Color.White) { Unlit = true };
@@ -42,6 +43,7 @@ internal sealed class IslandTileTemplate
         tile.IslandMustToBe = Marker(root, "IslandMustToBe", IslandLook.WaterLine + 0.05f, _hintMesh, _markerMaterial, active: false);
         tile.IslandPos = Marker(root, "IslandPos", 0.06f, _posMesh, positionMaterial, active: false);
         tile.IslandPosMeshRenderer = tile.IslandPos.GetComponent<MeshRenderer>();
+        tile.IslandPosBlocked = Marker(tile.IslandPos, "Blocked", 0.01f, _blockedMesh, _markerMaterial, active: false);
         tile.WaveTransform = Marker(root, "Wave", IslandLook.WaterLine + 0.02f, _waveMesh, _waveMaterial, active: true).Transform;
         tile.RightPosContainer = Child(root, "RightPosContainer", new Vector3(0, 0.02f, 0)).Transform;
         // No navigation obstacle of its own: one over the tile would block the very ground it stands

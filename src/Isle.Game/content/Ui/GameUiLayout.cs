@@ -11,7 +11,7 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// The game scene's screens on one canvas: the hub (<see cref="WindowBase"/>) with its main
-/// container (the main menu), the in-stage HUD, the stage report, the pause window, the hero detail window and the three
+/// container (the main menu), the in-stage HUD, the stage report, the pause window, the settings, the hero detail window and the three
 /// overlay layers (guide, flying icons, tips and pop-ups) over them. Built inactive and woken at
 /// the end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
 /// </summary>
@@ -31,6 +31,7 @@ public static class GameUiLayout
         var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
         HeroInfoWindowLayout.Build(root.Transform);
+        SettingsLayout.Build(root.Transform);
         var guide = Stretched("GuideContainer", root.Transform);
         var fly = Stretched("FlyContainer", root.Transform);
         var tips = Stretched("TipsContainer", root.Transform);

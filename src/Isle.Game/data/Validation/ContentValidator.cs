@@ -4,7 +4,7 @@ namespace Isle.Game.Data;
 /// Checks the game's content as the table services load it from the engine's content folder:
 /// every table reads, ids are unique, every id a record names exists, stats and settings are in range, every stage is a solvable puzzle with bosses,
 /// guards and rewards, every box can be opened, every tile quarter has its pieces, the campaign
-/// ends on a chapter still to come, and the font has every character the tables use.
+/// ends on a chapter still to come, the font has every character the tables use and the English text table a line for each of their Chinese texts.
 /// </summary>
 public static class ContentValidator
 {
@@ -22,6 +22,7 @@ public static class ContentValidator
         new TreasureCheck(problems).Run();
         new PieceNameCheck(problems).Run();
         new FontCheck(problems).Run();
+        new TranslationCheck(problems).Run();
         return new ContentReport
         {
             Problems = problems.All,

@@ -81,6 +81,7 @@ public sealed partial class WindowBase : UIBase
         base.Awake();
         _instance = this;
         Tran_MainUI = GetSavedComponent<Transform>(con_MainUI);
+        AddClickListener(SettingsWindow.btn_OpenSettings, () => SettingsWindow.Instance?.Open());
     }
 
     /// <summary>The HUD and the report wait hidden, unless a stage has already shown the HUD (the flow may start first).</summary>

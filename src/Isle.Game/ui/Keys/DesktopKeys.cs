@@ -2,13 +2,17 @@ using Isle.Engine;
 using Isle.Engine.Input;
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Editor;
+using Isle.Game.Player;
 
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The desktop's keys, each standing in for a press on a real control: Esc presses the topmost
-/// pop-up's cancel button, or with no pop-up open during a stage the HUD's pause button; Space or
-/// Enter presses the topmost pop-up's default button.
+/// The desktop's keys. F11 switches full screen anywhere. The others each stand in for a press on a
+/// real control, so the button plays its sound: Esc presses the topmost pop-up's cancel button, or
+/// with no pop-up open during a stage the HUD's pause button; Space or Enter presses the topmost
+/// pop-up's default button. While the level editor is open its own keys apply, and a field being
+/// typed in keeps its keys.
 /// </summary>
 public sealed class DesktopKeys : Behaviour
 {
@@ -18,6 +22,8 @@ public sealed class DesktopKeys : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
+        if (input.WasKeyPressed(Key.F11)) GameSettingsCtl.Instance.ToggleFullScreen();
+        if (InputField.Focused != null || MapMakerUI.Instance is { IsOpen: true }) return;
         var confirm = input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space);
         var cancel = input.WasKeyPressed(Key.Escape);
         if (!confirm && !cancel) return;

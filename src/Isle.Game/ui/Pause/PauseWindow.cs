@@ -8,8 +8,8 @@ using Tessaly;
 namespace Isle.Game.Ui;
 
 /// <summary>
-/// The in-stage menu shown while the game is paused: continue, restart the stage afresh, or quit
-/// to the main menu. Leaving the stage takes everything of it away: the islands, the pending
+/// The in-stage menu shown while the game is paused: continue, restart the stage afresh, quit
+/// to the main menu or open the settings; it lists the keys. Leaving the stage takes everything of it away: the islands, the pending
 /// tasks and the countdown go with the stage, and the HUD is hidden.
 /// </summary>
 public sealed class PauseWindow : UIBase
@@ -17,6 +17,7 @@ public sealed class PauseWindow : UIBase
     public const string btn_ContinueStage = "btn_ContinueStage";
     public const string btn_RestartStage = "btn_RestartStage";
     public const string btn_QuitStage = "btn_QuitStage";
+    public const string btn_Settings = "btn_Settings";
 
     /// <summary>The menu grows in while game time stands still, so its motion runs on unscaled time.</summary>
     public const float OpenSeconds = 0.25f;
@@ -55,6 +56,7 @@ public sealed class PauseWindow : UIBase
         AddClickListener(btn_ContinueStage, Continue);
         AddClickListener(btn_RestartStage, RestartStage);
         AddClickListener(btn_QuitStage, QuiteStage);
+        AddClickListener(btn_Settings, () => SettingsWindow.Instance?.Open());
         _instance = this;
         HidePanel();
     }

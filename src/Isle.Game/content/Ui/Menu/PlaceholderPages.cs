@@ -5,10 +5,20 @@ using static Isle.Game.Content.Ui.UiBuild;
 
 namespace Isle.Game.Content.Ui.Menu;
 
-/// <summary>The page still to come (settings): a card that says so plainly.</summary>
+/// <summary>The settings page: a card whose button opens the settings window.</summary>
 public static class PlaceholderPages
 {
-    public static GameObject Settings(Transform strip) => Card(strip, "Page_Setting", MenuSpritePaths.Gear, "设置", "设置选项即将推出");
+    /// <summary>The settings page: its card opens the settings window (volumes, full screen, language, reset).</summary>
+    public static GameObject Settings(Transform strip)
+    {
+        var page = Card(strip, "Page_Setting", MenuSpritePaths.Gear, "设置", "音乐、音效、全屏、语言");
+        var card = page.Transform.Find("Card")!;
+        var open = Node(Isle.Game.Ui.SettingsWindow.btn_OpenSettings, card, Bottom, new Vector2(0, 150), new Vector2(460, 130), Centre);
+        Panel(open, UiPalette.Gold, 65, UiPalette.GoldDark, 6);
+        Pressable(open);
+        Label(Node("Caption", open.Transform, Centre, Vector2.Zero, new Vector2(420, 100)), "打开设置", 56, Color.White);
+        return page;
+    }
 
     private static GameObject Card(Transform strip, string name, string icon, string title, string line)
     {
@@ -20,9 +30,6 @@ public static class PlaceholderPages
         Picture(Node("Icon", badge.Transform, Centre, Vector2.Zero, new Vector2(150)), icon);
         Label(Node("Title", card.Transform, Centre, new Vector2(0, 20), new Vector2(760, 120)), title, 84, UiPalette.Gold);
         Label(Node("Line", card.Transform, Centre, new Vector2(0, -110), new Vector2(760, 80)), line, 48, Color.White);
-        var soon = Node("Soon", card.Transform, Bottom, new Vector2(0, 150), new Vector2(420, 100), Centre);
-        Panel(soon, UiPalette.GoldDark.WithAlpha(0.8f), 50, blocksPointer: false);
-        Label(Node("Caption", soon.Transform, Centre, Vector2.Zero, new Vector2(400, 80)), "敬请期待", 50, Color.White);
         return page;
     }
 }
