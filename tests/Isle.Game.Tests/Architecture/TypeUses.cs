@@ -93,8 +93,8 @@ internal sealed class TypeUses
             case HandleKind.FieldDefinition:
                 return [Name(_md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType())];
             case HandleKind.MethodSpecification:
-                var spec = _md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                return Resolve(spec.Method).Concat(spec.DecodeSignature(_signatures, null).SelectMany(a => a));
+                var instantiation = _md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                return Resolve(instantiation.Method).Concat(instantiation.DecodeSignature(_signatures, null).SelectMany(a => a));
             case HandleKind.MemberReference:
                 var member = _md.GetMemberReference((MemberReferenceHandle)handle);
                 var parent = member.Parent.Kind is HandleKind.TypeDefinition or HandleKind.TypeReference or HandleKind.TypeSpecification
