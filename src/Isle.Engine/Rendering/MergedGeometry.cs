@@ -8,8 +8,9 @@ namespace Isle.Engine.Rendering;
 /// <see cref="MaxVertices"/> vertices each): every vertex already in render space and already
 /// shaded as the lighting shader would shade it (vertex colour times material colour, times the
 /// ambient plus the sun as far as the surface faces it unless unlit, plus emission), and only the
-/// triangles that face the eye. The meshes are faceted, so shading each corner is shading each
-/// face: a batch is one draw call with no lighting left for the GPU. Arrays are kept between frames.
+/// triangles that face the eye, with their corners. The meshes are faceted, so each face is shaded
+/// once for all its corners: a batch is one draw call with no lighting left for the GPU. Arrays are
+/// kept between frames.
 /// </summary>
 public sealed class MergedGeometry
 {
@@ -44,20 +45,30 @@ public sealed class MergedGeometry
     }
 }
 
-/// <summary>A vertex in render space with its shaded colour as bytes (red, green, blue, alpha).</summary>
+/// <summary>A vertex in render space with its shaded colour.</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
 public struct MergedVertex
 {
     public const int Size = 16;
 
     public Vector3 Position;
-    public byte R, G, B, A;
+    public Rgba8 Color;
 }
 
-/// <summary>Shaded vertices and the 16-bit indices of their front-facing triangles, drawn in one call.</summary>
+/// <summary>A colour as four bytes: red, green, blue, alpha.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
+public readonly record struct Rgba8(byte R, byte G, byte B, byte A);
+
+/// <summary>
+/// The front-facing triangles of a frame's meshes with their shaded corners, drawn in one call:
+/// only corners of kept triangles are written, so the GPU never handles a turned-away face's.
+/// </summary>
 public sealed class MergedBatch
 {
     private MergedVertex[] _vertices = new MergedVertex[1024];
+    private Rgba8[] _facetColors = new Rgba8[64];
+    private Vector3[] _placed = new Vector3[256];
+    private int[] _kept = new int[256];
     private ushort[] _indices = new ushort[1536];
 
     public int VertexCount { get; private set; }
@@ -77,67 +88,71 @@ public sealed class MergedBatch
     internal void Append(RenderQueue.MeshItem item, Lighting lighting, Vector3 eye)
     {
         var mesh = item.Mesh;
-        var first = VertexCount;
         var source = mesh.Vertices;
-        Grow(ref _vertices, first + source.Length);
+        Grow(ref _vertices, VertexCount + source.Length);
         Grow(ref _indices, IndexCount + mesh.Indices.Length);
+        Grow(ref _placed, source.Length);
+        Grow(ref _kept, source.Length);
+        var facets = mesh.Facets;
+        ShadeFacets(facets, item, lighting);
+        var toRender = item.World * RenderSpace.FromWorld;
+        for (var i = 0; i < source.Length; i++) _placed[i] = Vector3.Transform(source[i], toRender);
+        Array.Fill(_kept, -1, 0, source.Length);
+        var ofVertex = facets.OfVertex;
+        var from = mesh.Indices;
+        for (var t = 0; t + 2 < from.Length; t += 3)
+        {
+            // The mirror into render space reversed the winding: two corners swap back. A triangle
+            // then faces the eye when it turns counter-clockwise as seen from it, as the GPU judges.
+            int a = from[t], b = from[t + 2], c = from[t + 1];
+            var pa = _placed[a];
+            if (Vector3.Dot(Vector3.Cross(_placed[b] - pa, _placed[c] - pa), eye - pa) <= 0) continue;
+            Keep(a, ofVertex);
+            Keep(b, ofVertex);
+            Keep(c, ofVertex);
+        }
+    }
+
+    /// <summary>Adds corner <paramref name="vertex"/> of a kept triangle, and the vertex itself the first time one of its triangles is kept.</summary>
+    private void Keep(int vertex, ushort[] ofVertex)
+    {
+        var index = _kept[vertex];
+        if (index < 0)
+        {
+            index = _kept[vertex] = VertexCount++;
+            _vertices[index] = new MergedVertex { Position = _placed[vertex], Color = _facetColors[ofVertex[vertex]] };
+        }
+        _indices[IndexCount++] = (ushort)index;
+    }
+
+    /// <summary>Shades each of the mesh's facets as the item shows it, into <see cref="_facetColors"/>.</summary>
+    private void ShadeFacets(MeshFacets facets, RenderQueue.MeshItem item, Lighting lighting)
+    {
         var material = item.Material;
-        var world = item.World;
-        var toRender = world * RenderSpace.FromWorld;
         var tint = AsVector(material.Color);
         var emission = AsVector(material.Emission) with { W = 0 };
         var ambient = AsVector(lighting.Ambient) with { W = 1 };
         var sun = AsVector(lighting.Light) with { W = 0 };
         var toSun = -lighting.Direction;
-        var unlit = material.Unlit;
-        var normals = mesh.Normals;
-        var colors = mesh.Colors;
-        var vertices = _vertices.AsSpan(first, source.Length);
-        for (var i = 0; i < vertices.Length; i++)
+        var normals = facets.Normals;
+        var colors = facets.Colors;
+        Grow(ref _facetColors, normals.Length);
+        for (var f = 0; f < normals.Length; f++)
         {
-            ref var v = ref vertices[i];
-            v.Position = Vector3.Transform(source[i], toRender);
-            var color = AsVector(colors[i]) * tint;
-            if (!unlit)
+            var color = AsVector(colors[f]) * tint;
+            if (!material.Unlit)
             {
-                var normal = Vector3.TransformNormal(normals[i], world);
+                var normal = Vector3.TransformNormal(normals[f], item.World);
                 var length = normal.Length();
                 var facing = length > 0 ? MathF.Max(Vector3.Dot(normal, toSun) / length, 0f) : 0f;
                 color *= ambient + sun * facing;
             }
             var bytes = Vector4.Clamp((color + emission) * 255f + new Vector4(0.5f), Vector4.Zero, new Vector4(255f));
-            v.R = (byte)bytes.X;
-            v.G = (byte)bytes.Y;
-            v.B = (byte)bytes.Z;
-            v.A = (byte)bytes.W;
+            _facetColors[f] = new Rgba8((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
         }
-        IndexCount += FrontTriangles(mesh.Indices, vertices, first, eye, _indices.AsSpan(IndexCount));
-        VertexCount += source.Length;
     }
 
     private static Vector4 AsVector(Color color) => new(color.R, color.G, color.B, color.A);
-
-    /// <summary>
-    /// Writes the triangles of <paramref name="from"/> that face <paramref name="eye"/> into
-    /// <paramref name="to"/>, offset by <paramref name="first"/>, and returns how many indices it wrote.
-    /// The mirror into render space reversed their winding, so two corners swap back; a triangle then
-    /// faces the eye when it turns counter-clockwise as seen from it, as the GPU would judge.
-    /// </summary>
-    private static int FrontTriangles(ushort[] from, ReadOnlySpan<MergedVertex> vertices, int first, Vector3 eye, Span<ushort> to)
-    {
-        var written = 0;
-        for (var i = 0; i + 2 < from.Length; i += 3)
-        {
-            int a = from[i], b = from[i + 2], c = from[i + 1];
-            var pa = vertices[a].Position;
-            var facing = Vector3.Cross(vertices[b].Position - pa, vertices[c].Position - pa);
-            if (Vector3.Dot(facing, eye - pa) <= 0) continue;
-            to[written++] = (ushort)(first + a);
-            to[written++] = (ushort)(first + b);
-            to[written++] = (ushort)(first + c);
-        }
-        return written;
-    }
 
     private static void Grow<T>(ref T[] array, int needed)
     {

@@ -85,7 +85,7 @@ public sealed class MergedGeometryTests
 
         var kept = batch.Indices.ToArray().Distinct().Select(i => batch.Vertices[i]).ToList();
         Assert.True(kept.Count > 0, surface);
-        Assert.All(kept, v => Assert.Equal(rgba, new[] { v.R, v.G, v.B, v.A }));
+        Assert.All(kept, v => Assert.Equal(rgba, new[] { v.Color.R, v.Color.G, v.Color.B, v.Color.A }));
     }
 
     [Fact]
@@ -93,12 +93,38 @@ public sealed class MergedGeometryTests
     {
         var turned = new RenderQueue.MeshItem(Box(Color.White), new Material("m", new Color(0.5f, 0.5f, 0.5f)),
             Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateScale(2));
-        var batch = BuildOne(turned, new Vector3(10, 0, 0));
+        var batch = BuildOne(turned, new Vector3(10, 10, 0));
 
-        // The face that pointed right now points up, into the sun, and faces an eye on the right no more.
-        var shades = batch.Vertices.ToArray().Select(v => v.R).Distinct().Order();
-        Assert.Equal(new byte[] { 26, 102 }, shades);
-        Assert.All(batch.Indices.ToArray(), i => Assert.Equal(26, batch.Vertices[i].R));
+        // The face that pointed left now points up, into the sun; the one that pointed down now points right.
+        var triangles = batch.Indices.ToArray().Chunk(3).Select(t => t.Select(i => batch.Vertices[i]).ToArray()).ToList();
+        var top = triangles.Where(t => t.All(v => MathF.Abs(v.Position.Y - 1) < 1e-4f)).ToList();
+        var right = triangles.Where(t => t.All(v => MathF.Abs(v.Position.X - 1) < 1e-4f)).ToList();
+        Assert.Equal((4, 2, 2), (triangles.Count, top.Count, right.Count));
+        Assert.All(top.SelectMany(t => t), v => Assert.Equal(102, v.Color.R));
+        Assert.All(right.SelectMany(t => t), v => Assert.Equal(26, v.Color.R));
+    }
+
+    [Fact]
+    public void Only_the_corners_of_kept_triangles_are_written()
+    {
+        var batch = BuildOne(Item(Box(Color.White), new Material("m", Color.White), Vector3.Zero), new Vector3(0, 10, 0));
+
+        Assert.Equal(4, batch.VertexCount);
+        Assert.Equal([0, 1, 2, 3], batch.Indices.ToArray().Distinct().Select(i => (int)i).Order());
+    }
+
+    [Fact]
+    public void Faces_of_one_direction_but_their_own_colours_keep_them()
+    {
+        var builder = new MeshBuilder();
+        builder.AddBox(Vector3.Zero, Vector3.One, Color.White);
+        builder.AddBox(new Vector3(3, 0, 0), Vector3.One, new Color(0.5f, 0, 0));
+        var item = new RenderQueue.MeshItem(builder.Build("two boxes"), new Material("m", Color.White) { Unlit = true }, Matrix4x4.Identity);
+
+        var batch = BuildOne(item, new Vector3(1.5f, 10, 0));
+
+        var tops = batch.Indices.ToArray().Select(i => batch.Vertices[i]).Select(v => (v.Position.X < 2, v.Color.R)).Distinct().Order();
+        Assert.Equal([(false, (byte)128), (true, (byte)255)], tops);
     }
 
     [Fact]
@@ -106,8 +132,9 @@ public sealed class MergedGeometryTests
     {
         var box = Box(Color.White);
         var material = new Material("m", Color.White);
-        var count = MergedGeometry.MaxVertices / box.Vertices.Length + 10;
-        var items = Enumerable.Range(0, count).Select(i => Item(box, material, new Vector3(i * 2, 0, 0))).ToList();
+        // Seen from straight above, each box shows its top: four corners.
+        var count = MergedGeometry.MaxVertices / 4 + 10;
+        var items = Enumerable.Range(0, count).Select(_ => Item(box, material, Vector3.Zero)).ToList();
         var geometry = new MergedGeometry();
         var eye = new Vector3(0, 100, 0);
 
@@ -116,11 +143,11 @@ public sealed class MergedGeometryTests
         Assert.Equal(2, geometry.Batches.Count);
         Assert.All(geometry.Batches, b => Assert.InRange(b.VertexCount, 1, MergedGeometry.MaxVertices));
         Assert.All(geometry.Batches, b => Assert.All(b.Indices.ToArray(), i => Assert.True(i < b.VertexCount)));
-        Assert.Equal(count * box.Vertices.Length, geometry.Batches.Sum(b => b.VertexCount));
-        Assert.All(geometry.Batches, b => Assert.True(b.IndexCount > 0));
+        Assert.Equal(count * 4, geometry.Batches.Sum(b => b.VertexCount));
+        Assert.Equal(count * 6, geometry.Batches.Sum(b => b.IndexCount));
 
         geometry.Build(items.Take(3).ToList(), Sun, eye);
 
-        Assert.Equal(3 * box.Vertices.Length, Assert.Single(geometry.Batches).VertexCount);
+        Assert.Equal(3 * 4, Assert.Single(geometry.Batches).VertexCount);
     }
 }
