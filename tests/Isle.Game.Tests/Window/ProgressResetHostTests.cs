@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Isle.Engine.Rendering.Raylib;
 using Isle.Game.Player;
 
-namespace Isle.Game.Tests.Desktop;
+namespace Isle.Game.Tests.Window;
 
 /// <summary>
 /// The reset of progress through the real host, headless and in the window (child processes): a
