@@ -20,10 +20,7 @@ public sealed partial class HeroInfoWindow
         heroData = PlayerHeroDataCtl.Instance.GetHeroDataItem(heroID);
         if (heroData is not { } hero) return;
         if (isReShow && GameItemTools.Instance.GetGameItemByID(hero.showPrefabId) is { } model)
-        {
             HeroShowContainer.Instance?.ShowHero(model.prefabPath);
-            this.SetSprite(img_HeroInfoPortrait, SpriteTools.Instance.GetHeroIconSprite(heroID));
-        }
         SetText(txt_HeroInfoName, hero.HeroName);
         DrawStars(con_RankIcon, hero.heroStar);
         ShowAttributes(hero);
@@ -37,6 +34,12 @@ public sealed partial class HeroInfoWindow
     /// <summary>A value as a whole number, the fraction cut off (99.9 reads 99).</summary>
     public static string Whole(float value) => ((long)value).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A chance (0 to 1) as a whole percent, the fraction cut off (0.1 reads 10%): every hero's chance
+    /// is below one, so as a plain whole number it would read 0.
+    /// </summary>
+    public static string Percent(float chance) => Whole((float)Math.Round(chance * 100.0, 3)) + "%";
+
     /// <summary>A value as written, up to seven significant digits (1.5 reads 1.5).</summary>
     public static string AsWritten(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
@@ -46,7 +49,7 @@ public sealed partial class HeroInfoWindow
         SetText(txt_HeroInfoHp, Whole(hero.HP));
         SetText(txt_HeroInfoDef, Whole(hero.DefenseValue));
         SetText(txt_HeroInfoAtk, Whole(hero.AttackValue));
-        SetText(txt_HeroInfoCri, Whole(hero.CriticalChance));
+        SetText(txt_HeroInfoCri, Percent(hero.CriticalChance));
         SetText(txt_HeroInfoCrd, Whole(hero.CriticalStrikeDamage));
         SetText(txt_HeroInfoAtd, Whole(hero.AttackDistance));
         SetText(txt_HeroInfoAtr, Whole(hero.AttackRange));

@@ -9,9 +9,6 @@ public sealed partial class HeroInfoWindow
     public const string btn_HeroInfoPre = "btn_HeroInfoPre";
     public const string btn_HeroInfoNext = "btn_HeroInfoNext";
 
-    /// <summary>The hero's portrait on the stand, under its model.</summary>
-    public const string img_HeroInfoPortrait = "img_HeroInfoPortrait";
-
     public const string txt_HeroPower = "txt_HeroPower";
     public const string txt_HeroInfoHp = "txt_HeroInfoHp";
     public const string txt_HeroInfoDef = "txt_HeroInfoDef";

@@ -52,6 +52,13 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
     [InlineData(0.99f, "0")]
     public void Whole_attributes_drop_their_fraction(float value, string shown) => Assert.Equal(shown, HeroInfoWindow.Whole(value));
 
+    [Theory]
+    [InlineData(0.1f, "10%")]
+    [InlineData(0.29f, "29%")]
+    [InlineData(0.125f, "12%")]
+    [InlineData(0f, "0%")]
+    public void The_critical_chance_reads_as_a_whole_percent(float chance, string shown) => Assert.Equal(shown, HeroInfoWindow.Percent(chance));
+
     [Fact]
     public void The_window_shows_the_hero_s_attributes_skills_and_fragments()
     {

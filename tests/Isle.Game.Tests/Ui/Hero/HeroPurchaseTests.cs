@@ -16,8 +16,8 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
     [InlineData(31, true, 1)]
     public void Recruiting_takes_exactly_the_unlock_fragments_and_moves_the_tile_among_the_owned(int fragments, bool recruited, int left)
     {
-        Own(Gatling);
-        Own(8050, star: 3);
+        Own(Gatling, level: 5);
+        Own(8050, level: 3, star: 3);
         Knapsack.ChangeItemNum(58030, fragments);
         StartAndOpenRoster();
         OpenHero(Guard);
@@ -28,7 +28,8 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(recruited, Roster.IsHaveHero(Guard));
         Assert.Equal(left, Knapsack.GetItemNum(58030));
         Assert.Equal(recruited ? new[] { (EventKey.AcquireHero, Guard) } : [], Raised);
-        Assert.Equal(recruited, Order(HeroWindow.con_HaveHeroContainer).Contains(Guard));
+        // The recruit joins the line-up, which puts the highest levels first.
+        Assert.Equal(recruited ? [Gatling, 8050, Guard] : new[] { Gatling, 8050 }, Order(HeroWindow.con_HaveHeroContainer));
         Assert.Equal(!recruited, Order(HeroWindow.con_NotHaveHeroContainer).Contains(Guard));
         // The window now offers what an owned hero can do.
         Assert.Equal(recruited, Shown<Engine.Scene.Transform>(Window, HeroInfoWindow.con_HeroInfoUpgrade));

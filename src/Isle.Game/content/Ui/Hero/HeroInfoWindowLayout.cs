@@ -17,6 +17,9 @@ public static partial class HeroInfoWindowLayout
 {
     public static readonly Vector2 CardSize = new(1020, 1820);
 
+    /// <summary>How far the stand's camera looks down at the hero, in degrees.</summary>
+    private const float ModelPitch = 18f;
+
     private static readonly (string Label, string TextName)[] Attributes =
     [
         ("生命", W.txt_HeroInfoHp), ("攻击", W.txt_HeroInfoAtk), ("防御", W.txt_HeroInfoDef), ("攻速", W.txt_HeroInfoAsp),
@@ -57,9 +60,10 @@ public static partial class HeroInfoWindowLayout
     {
         var stand = Node("Stand", card, Top, new Vector2(0, -190), new Vector2(960, 500), Top);
         Panel(stand, UiPalette.Track, 36, blocksPointer: false);
-        Panel(Node("Base", stand.Transform, Bottom, new Vector2(0, 40), new Vector2(420, 90), Bottom), UiPalette.PanelEdge.WithAlpha(0.35f), 45, UiPalette.Gold.WithAlpha(0.6f), 4, blocksPointer: false);
-        Node(W.img_HeroInfoPortrait, stand.Transform, Bottom, new Vector2(0, 80), new Vector2(340), Bottom).AddComponent<Image>().RaycastTarget = false;
-        var show = Node("HeroShow", stand.Transform, Centre, Vector2.Zero, new Vector2(420, 460));
+        var show = Node("HeroShow", stand.Transform, Centre, Vector2.Zero, new Vector2(560, 490));
+        // The camera faces the hero's front; the round stand under it keeps the view's sphere wide, so the margin is tight.
+        var view = show.AddComponent<ModelView>();
+        (view.Pitch, view.Yaw, view.Margin) = (ModelPitch, 180f, 0.62f);
         show.AddComponent<HeroShowContainer>();
         Stretched(W.con_HeroInfoHeroEffectContainer, stand.Transform);
         Arrow(stand.Transform, W.btn_HeroInfoPre, Left, new Vector2(24, 0), HeroSprites.PreviousPath);
