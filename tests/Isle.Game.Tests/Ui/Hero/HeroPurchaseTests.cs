@@ -28,6 +28,8 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(recruited, Roster.IsHaveHero(Guard));
         Assert.Equal(left, Knapsack.GetItemNum(58030));
         Assert.Equal(recruited ? new[] { (EventKey.AcquireHero, Guard) } : [], Raised);
+        Assert.Equal(recruited, Playing(SE.Herolevelup));
+        Assert.Equal(recruited, Flourishing);
         // The recruit joins the line-up, which puts the highest levels first.
         Assert.Equal(recruited ? [Gatling, 8050, Guard] : new[] { Gatling, 8050 }, Order(HeroWindow.con_HaveHeroContainer));
         Assert.Equal(!recruited, Order(HeroWindow.con_NotHaveHeroContainer).Contains(Guard));
@@ -53,6 +55,8 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(short_ ? 3 : 4, Roster.GetHeroLevel(Gatling));
         Assert.Equal(short_ ? cost - 1 : 0, Knapsack.GetGold());
         Assert.Equal(short_ ? [] : new[] { (EventKey.UpgradeHero, Gatling) }, Raised);
+        Assert.Equal(!short_, Playing(SE.Herolevelup));
+        Assert.Equal(!short_, Flourishing);
         Assert.Equal(short_ ? "3" : "4", WindowText(HeroInfoWindow.txt_HeroInfoLevel));
         Assert.Equal(short_ ? "3" : "4", Tile(Gatling).GetSavedComponent<Engine.Ui.Text>(HeroSlot.txt_level)!.Value);
     }
@@ -82,6 +86,7 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(raised ? 0 : need - 1, Knapsack.GetItemNum(58010));
         Assert.Equal(1_000_000, Knapsack.GetGold());
         Assert.Equal(raised ? new[] { (EventKey.RisingStarHero, Gatling) } : [], Raised);
+        Assert.Equal(raised, Flourishing);
         // A raised star lets the hero level again, for gold.
         Assert.Equal(raised ? "升级" : "升星", WindowText(HeroInfoWindow.txt_Upgrade));
     }

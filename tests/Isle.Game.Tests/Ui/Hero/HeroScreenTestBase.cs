@@ -109,6 +109,12 @@ public abstract class HeroScreenTestBase : GameTestBase
         return (images.Count, images.Count > 0 && images.All(i => i.Sprite == SpriteTools.Instance.GetHeroRedStar()));
     }
 
+    /// <summary>Whether the sound is playing now.</summary>
+    protected static bool Playing(SE sound) => AudioTools.Instance.soundList.Any(source => source.Clip?.Name == sound.ToString());
+
+    /// <summary>Whether the stand shows a level, star or recruit flourish.</summary>
+    protected static bool Flourishing => Window.GetSavedComponent<Transform>(HeroInfoWindow.con_HeroInfoHeroEffectContainer)!.Children.Count > 0;
+
     protected static void RunFor(float seconds) => Play.For(seconds);
 
     private void Tap(GameObject control) => _pointer!.Tap(RectTransform.Of(control));
