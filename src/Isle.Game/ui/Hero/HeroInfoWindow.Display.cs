@@ -81,6 +81,7 @@ public sealed partial class HeroInfoWindow
             HideUI<Transform>(con_HeroInfoUpgrade);
             HideUI<Button>(btn_img_HeroInfoSel);
             HideUI<Transform>(con_RisingStar);
+            HideUI<Text>(txt_StarHint);
             HideUI<Slider>(sli_HeroInfoFragment);
             ShowUI<Transform>(con_HeroInfoAcquire);
             HideUI<Button>(btn_HeroInfoPre);
@@ -109,6 +110,8 @@ public sealed partial class HeroInfoWindow
         var starUp = mode is HeroLevelUpMode.NormalRisingStar or HeroLevelUpMode.NoResourceRisingStar;
         var full = mode == HeroLevelUpMode.FullOfGrades;
         this.SetShown<Transform>(con_RisingStar, starUp);
+        // A hero with a star due has the panel instead; one at its highest star has no star to hint at.
+        this.SetShown<Text>(txt_StarHint, !starUp && hero.heroStar < HeroDataTools.Instance.GetHeroDataItem(hero.id)?.MaxStar);
         this.SetShown<Slider>(sli_HeroInfoFragment, starUp);
         SetText(txt_Upgrade, starUp ? "升星" : "升级");
         this.SetShown<Text>(txt_HeroInfoUpgradeCostNum, !full);

@@ -40,6 +40,21 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
     }
 
     [Theory]
+    // Gatling's highest star is the fifth; level 10 tops its first star.
+    [InlineData(2, 1, true)]
+    [InlineData(10, 1, false)]
+    [InlineData(45, 5, false)]
+    public void The_star_hint_shows_only_while_a_star_is_still_ahead_and_not_yet_due(int level, int star, bool shown)
+    {
+        Own(8010, level: level, star: star);
+        StartAndOpenRoster();
+        OpenHero(8010);
+
+        Assert.Equal(shown, Shown<Text>(Window, HeroInfoWindow.txt_StarHint));
+        Assert.Equal(level == 10, Shown<Transform>(Window, HeroInfoWindow.con_RisingStar));
+    }
+
+    [Theory]
     [InlineData(1.5f, "1.5")]
     [InlineData(0.5f, "0.5")]
     [InlineData(1.2345678f, "1.234568")]
@@ -166,5 +181,6 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
         Assert.False(Shown<Button>(Window, HeroInfoWindow.btn_img_HeroInfoSel));
         Assert.Equal("60", WindowText(HeroInfoWindow.txt_HeroInfoAcquireCostNum));
         Assert.True(Shown<Transform>(Window, HeroInfoWindow.con_HeroInfoSkill1Lock));
+        Assert.False(Shown<Text>(Window, HeroInfoWindow.txt_StarHint));
     }
 }
