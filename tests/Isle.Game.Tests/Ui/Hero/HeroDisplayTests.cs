@@ -113,6 +113,23 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
     }
 
     [Fact]
+    public void Closing_fades_the_window_with_its_model_on_the_stand_and_then_clears_the_stand()
+    {
+        Own(8010);
+        StartAndOpenRoster();
+        OpenHero(8010);
+
+        Tap(Window.GetSavedComponent<Button>(HeroInfoWindow.btn_HeroInfocClose)!.GameObject);
+        RunFor(HeroInfoWindow.CloseSeconds / 2);
+        Assert.NotNull(HeroShowContainer.Instance!.Model);
+        Assert.True(Window.GameObject.ActiveSelf);
+
+        RunFor(HeroInfoWindow.CloseSeconds);
+        Assert.Null(HeroShowContainer.Instance!.Model);
+        Assert.False(Window.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_only_hero_in_the_line_up_reads_off_in_grey_and_stays()
     {
         Own(8010);

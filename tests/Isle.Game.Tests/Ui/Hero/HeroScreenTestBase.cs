@@ -117,5 +117,5 @@ public abstract class HeroScreenTestBase : GameTestBase
 
     protected static void RunFor(float seconds) => Play.For(seconds);
 
-    private void Tap(GameObject control) => _pointer!.Tap(RectTransform.Of(control));
+    protected void Tap(GameObject control) => _pointer!.Tap(RectTransform.Of(control));
 }
