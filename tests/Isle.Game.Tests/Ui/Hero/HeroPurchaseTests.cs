@@ -56,7 +56,7 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(short_ ? cost - 1 : 0, Knapsack.GetGold());
         Assert.Equal(short_ ? [] : new[] { (EventKey.UpgradeHero, Gatling) }, Raised);
         Assert.Equal(!short_, Playing(SE.Herolevelup));
-        Assert.Equal(!short_, Flourishing);
+        Assert.Equal(short_ ? null : "升级", FlourishWord);
         Assert.Equal(short_ ? "3" : "4", WindowText(HeroInfoWindow.txt_HeroInfoLevel));
         Assert.Equal(short_ ? "3" : "4", Tile(Gatling).GetSavedComponent<Engine.Ui.Text>(HeroSlot.txt_level)!.Value);
     }
@@ -86,7 +86,7 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(raised ? 0 : need - 1, Knapsack.GetItemNum(58010));
         Assert.Equal(1_000_000, Knapsack.GetGold());
         Assert.Equal(raised ? new[] { (EventKey.RisingStarHero, Gatling) } : [], Raised);
-        Assert.Equal(raised, Flourishing);
+        Assert.Equal(raised ? "升星" : null, FlourishWord);
         // A raised star lets the hero level again, for gold.
         Assert.Equal(raised ? "升级" : "升星", WindowText(HeroInfoWindow.txt_Upgrade));
     }

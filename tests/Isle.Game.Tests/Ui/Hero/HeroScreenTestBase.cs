@@ -1,5 +1,6 @@
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Battle;
 using Isle.Game.Player;
 using Isle.Game.Ui;
 using Isle.Testing;
@@ -113,7 +114,12 @@ public abstract class HeroScreenTestBase : GameTestBase
     protected static bool Playing(SE sound) => AudioTools.Instance.soundList.Any(source => source.Clip?.Name == sound.ToString());
 
     /// <summary>Whether the stand shows a level, star or recruit flourish.</summary>
-    protected static bool Flourishing => Window.GetSavedComponent<Transform>(HeroInfoWindow.con_HeroInfoHeroEffectContainer)!.Children.Count > 0;
+    protected static bool Flourishing => Flourishes.Count > 0;
+
+    /// <summary>The word the stand's level or star flourish says, if one shows.</summary>
+    protected static string? FlourishWord => Flourishes.FirstOrDefault()?.Find(EffecrFactory.LevelUpTitle)?.GameObject.GetComponent<Text>()?.Value;
+
+    private static IReadOnlyList<Transform> Flourishes => Window.GetSavedComponent<Transform>(HeroInfoWindow.con_HeroInfoHeroEffectContainer)!.Children;
 
     protected static void RunFor(float seconds) => Play.For(seconds);
 
