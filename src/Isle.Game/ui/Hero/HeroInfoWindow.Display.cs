@@ -36,7 +36,8 @@ public sealed partial class HeroInfoWindow
 
     /// <summary>
     /// A chance (0 to 1) as a whole percent, the fraction cut off (0.1 reads 10%): every hero's chance
-    /// is below one, so as a plain whole number it would read 0.
+    /// is below one, so as a plain whole number it would read 0. The float's last digit is rounded
+    /// away first, so that 0.29 does not read 28%.
     /// </summary>
     public static string Percent(float chance) => Whole((float)Math.Round(chance * 100.0, 3)) + "%";
 

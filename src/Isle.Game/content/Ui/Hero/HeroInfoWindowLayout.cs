@@ -17,9 +17,6 @@ public static partial class HeroInfoWindowLayout
 {
     public static readonly Vector2 CardSize = new(1020, 1820);
 
-    /// <summary>How far the stand's camera looks down at the hero, in degrees.</summary>
-    private const float ModelPitch = 18f;
-
     private static readonly (string Label, string TextName)[] Attributes =
     [
         ("生命", W.txt_HeroInfoHp), ("攻击", W.txt_HeroInfoAtk), ("防御", W.txt_HeroInfoDef), ("攻速", W.txt_HeroInfoAsp),
@@ -61,9 +58,12 @@ public static partial class HeroInfoWindowLayout
         var stand = Node("Stand", card, Top, new Vector2(0, -190), new Vector2(960, 500), Top);
         Panel(stand, UiPalette.Track, 36, blocksPointer: false);
         var show = Node("HeroShow", stand.Transform, Centre, Vector2.Zero, new Vector2(560, 490));
-        // The camera faces the hero's front; the round stand under it keeps the view's sphere wide, so the margin is tight.
+        // A little from above, facing the hero's front (the figures face +Z); the round stand keeps
+        // the view's sphere wider than the figure, so the margin is tight.
         var view = show.AddComponent<ModelView>();
-        (view.Pitch, view.Yaw, view.Margin) = (ModelPitch, 180f, 0.62f);
+        view.Pitch = 18f;
+        view.Yaw = 180f;
+        view.Margin = 0.62f;
         show.AddComponent<HeroShowContainer>();
         Stretched(W.con_HeroInfoHeroEffectContainer, stand.Transform);
         Arrow(stand.Transform, W.btn_HeroInfoPre, Left, new Vector2(24, 0), HeroSprites.PreviousPath);
