@@ -148,7 +148,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings" or "heroes" or "hero" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, settings, heroes, hero, drag or refused", out error);
+                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings" or "heroes" or "hero" or "starup" or "recruit" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, settings, heroes, hero, starup, recruit, drag or refused", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--antialias":
