@@ -15,7 +15,8 @@ internal sealed unsafe class MergedDraws : IDisposable
 
     private readonly MergedGeometry _geometry = new();
     private readonly List<GpuBuffers> _buffers = new();
-    private readonly ShadedVertexShader _shader = new();
+    private readonly ShadedVertexShader _plain = new(hatched: false);
+    private readonly ShadedVertexShader _hatched = new(hatched: true);
 
     /// <summary>Draw calls of the last frame.</summary>
     public int Calls { get; private set; }
@@ -29,12 +30,14 @@ internal sealed unsafe class MergedDraws : IDisposable
         // Anything raylib has gathered in its own batch goes first, as it would with its own mesh calls.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        var shader = _shader.Shader;
-        Rlgl.EnableShader(shader.Id);
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview());
+        var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         for (var i = 0; i < batches.Count; i++)
         {
+            // Both shaders take the same attributes at the same places, so a batch's buffers serve either.
+            var shader = (batches[i].Hatched ? _hatched : _plain).Shader;
             if (_buffers.Count == i) _buffers.Add(new GpuBuffers(shader));
+            Rlgl.EnableShader(shader.Id);
+            Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
             _buffers[i].Draw(batches[i]);
         }
         Rlgl.DisableShader();
@@ -45,7 +48,8 @@ internal sealed unsafe class MergedDraws : IDisposable
     {
         foreach (var buffers in _buffers) buffers.Dispose();
         _buffers.Clear();
-        _shader.Dispose();
+        _plain.Dispose();
+        _hatched.Dispose();
     }
 
     /// <summary>One batch's vertex array on the GPU: its vertex and index buffers and their capacities.</summary>

@@ -9,8 +9,8 @@ namespace Isle.Engine.Rendering;
 /// shaded as the lighting shader would shade it (vertex colour times material colour, times the
 /// ambient plus the sun as far as the surface faces it unless unlit, plus emission), and only the
 /// triangles that face the eye, with their corners. The meshes are faceted, so each face is shaded
-/// once for all its corners: a batch is one draw call with no lighting left for the GPU. Arrays are
-/// kept between frames.
+/// once for all its corners: a batch is one draw call with no lighting left for the GPU. Hatched
+/// meshes go to batches of their own, whose stripes the GPU lays. Arrays are kept between frames.
 /// </summary>
 public sealed class MergedGeometry
 {
@@ -29,17 +29,22 @@ public sealed class MergedGeometry
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            BatchFor(item.Mesh.Vertices.Length).Append(item, lighting, eyeInRender);
+            BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(item, lighting, eyeInRender);
         }
     }
 
-    /// <summary>The last batch while it has room for <paramref name="vertices"/> more; a new one otherwise.</summary>
-    private MergedBatch BatchFor(int vertices)
+    /// <summary>The last batch of that kind while it has room for <paramref name="vertices"/> more; a new one otherwise.</summary>
+    private MergedBatch BatchFor(int vertices, bool hatched)
     {
-        if (_batches.Count > 0 && _batches[^1].VertexCount + vertices <= MaxVertices) return _batches[^1];
+        for (var i = _batches.Count - 1; i >= 0; i--)
+        {
+            if (_batches[i].Hatched != hatched) continue;
+            if (_batches[i].VertexCount + vertices <= MaxVertices) return _batches[i];
+            break;
+        }
         if (_pool.Count == _batches.Count) _pool.Add(new MergedBatch());
         var opened = _pool[_batches.Count];
-        opened.Clear();
+        opened.Open(hatched);
         _batches.Add(opened);
         return opened;
     }
@@ -71,6 +76,9 @@ public sealed class MergedBatch
     private int[] _kept = new int[256];
     private ushort[] _indices = new ushort[1536];
 
+    /// <summary>Its meshes' materials are hatched: the GPU darkens them in stripes laid in world space.</summary>
+    public bool Hatched { get; private set; }
+
     public int VertexCount { get; private set; }
 
     public int IndexCount { get; private set; }
@@ -79,8 +87,9 @@ public sealed class MergedBatch
 
     public ReadOnlySpan<ushort> Indices => _indices.AsSpan(0, IndexCount);
 
-    internal void Clear()
+    internal void Open(bool hatched)
     {
+        Hatched = hatched;
         VertexCount = 0;
         IndexCount = 0;
     }

@@ -128,6 +128,20 @@ public sealed class MergedGeometryTests
     }
 
     [Fact]
+    public void Hatched_meshes_are_batched_apart_from_plain_ones()
+    {
+        var box = Box(Color.White);
+        var plain = new Material("plain", Color.White);
+        var hatched = new Material("hatched", Color.White) { Hatched = true };
+        var geometry = new MergedGeometry();
+
+        // Seen from above the first box, it shows its top (four corners), the others their tops and a side (eight).
+        geometry.Build([Item(box, plain, Vector3.Zero), Item(box, hatched, new Vector3(2, 0, 0)), Item(box, plain, new Vector3(4, 0, 0))], Sun, new Vector3(0, 10, 0));
+
+        Assert.Equal([(false, 4 + 8), (true, 8)], geometry.Batches.Select(b => (b.Hatched, b.VertexCount)));
+    }
+
+    [Fact]
     public void More_vertices_than_16_bit_indices_reach_are_split_into_batches_that_each_index_only_their_own()
     {
         var box = Box(Color.White);
