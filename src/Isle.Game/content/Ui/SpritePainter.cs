@@ -29,11 +29,22 @@ public sealed class SpritePainter
     public SpritePainter Fill(Func<Vector2, float> distance, Color color) => Fill(distance, _ => color);
 
     /// <summary>As <see cref="Fill(Func{Vector2, float}, Color)"/>, with a colour that may change from pixel to pixel.</summary>
-    public SpritePainter Fill(Func<Vector2, float> distance, Func<Vector2, Color> color)
+    public SpritePainter Fill(Func<Vector2, float> distance, Func<Vector2, Color> color) => Fill(distance, color, 0, 0, Width, Height);
+
+    /// <summary>
+    /// As <see cref="Fill(Func{Vector2, float}, Color)"/> for a small shape that lies within
+    /// <paramref name="reach"/> pixels of <paramref name="centre"/>: only that square is painted, so
+    /// scattering many small shapes over a large sprite stays cheap.
+    /// </summary>
+    public SpritePainter FillNear(Vector2 centre, float reach, Func<Vector2, float> distance, Color color) =>
+        Fill(distance, _ => color, (int)MathF.Floor(centre.X - reach - 1), (int)MathF.Floor(centre.Y - reach - 1),
+            (int)MathF.Ceiling(centre.X + reach + 1), (int)MathF.Ceiling(centre.Y + reach + 1));
+
+    private SpritePainter Fill(Func<Vector2, float> distance, Func<Vector2, Color> color, int left, int top, int right, int bottom)
     {
-        for (var y = 0; y < Height; y++)
+        for (var y = Math.Max(top, 0); y < Math.Min(bottom, Height); y++)
         {
-            for (var x = 0; x < Width; x++)
+            for (var x = Math.Max(left, 0); x < Math.Min(right, Width); x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 var coverage = Math.Clamp(0.5f - distance(p), 0f, 1f);

@@ -21,8 +21,7 @@ public static class BackdropSprites
         for (var i = 0; i < 40; i++)
         {
             var centre = Scatter(i, new Vector2(250, 460)) + new Vector2(10);
-            var crest = Arc(centre, 12, 2.5f, -60, 60);
-            p.Fill(crest, Color.White.WithAlpha(0.18f));
+            p.FillNear(centre, 12 + 2.5f, Arc(centre, 12, 2.5f, -60, 60), Color.White.WithAlpha(0.18f));
         }
         return p.ToSprite(name);
     }
@@ -35,7 +34,8 @@ public static class BackdropSprites
         {
             var centre = Scatter(i + 100, new Vector2(270, 480));
             var shade = Scatter(i + 300, Vector2.One);
-            p.Fill(Circle(centre, 0.6f + shade.X * 1.6f), Color.White.WithAlpha(0.4f + shade.Y * 0.6f));
+            var radius = 0.6f + shade.X * 1.6f;
+            p.FillNear(centre, radius, Circle(centre, radius), Color.White.WithAlpha(0.4f + shade.Y * 0.6f));
         }
         return p.ToSprite(name);
     }
