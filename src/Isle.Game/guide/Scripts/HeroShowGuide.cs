@@ -49,7 +49,7 @@ public sealed class HeroShowGuide : GuideBase
         _buttonTask = TimerTools.Instance.AddTimeTask(OpenSkillButton, ButtonDelay, TimeUnit.Second, 1);
     }
 
-    /// <summary>The skill row shows, slot 0 holds the lent hero, and the hand points at it.</summary>
+    /// <summary>The skill row shows, slot 0 holds the lent hero, and the hand points at it once the row is laid out.</summary>
     private void OpenSkillButton()
     {
         _buttonTask = -1;
@@ -67,6 +67,13 @@ public sealed class HeroShowGuide : GuideBase
         {
             Runtime.Log.Warning($"the tutorial hero's skill button could not be filled: {e.Message}");
         }
+        // The row lays its buttons out on the next frame.
+        TimerTools.Instance.AddFrameTask(() => PointAtSkill(hud), 1, 1);
+    }
+
+    private void PointAtSkill(StageMainUI hud)
+    {
+        if (isDestroy) return;
         var skill = hud.GetSkillItem(SkillSlot);
         var button = skill.GetSavedComponent<Button>(StageHeroSkill.btn_HeroSkill);
         var target = button == null ? null : RectTransform.Of(button.GameObject);
