@@ -19,9 +19,14 @@ public sealed partial class AutoplayBot
     /// <summary>A guide led by taps on its hand is running (its hand may be on its way to the next control).</summary>
     private static bool GuideLeading => GuideCtl.Instance is { IsLeading: true };
 
-    /// <summary>Taps the guide's hand and lets the game act on it.</summary>
+    /// <summary>Frames a player takes to see where the hand points before tapping.</summary>
+    private const int LookAtHandFrames = 20;
+
+    /// <summary>Looks at the guide's hand a moment, taps it (when it still shows) and lets the game act on it.</summary>
     private IEnumerator TapGuideHand(RectTransform hand)
     {
+        yield return Frames(LookAtHandFrames);
+        if (!hand.GameObject.ActiveInHierarchy || !hand.IsAlive) yield break;
         _hand.Tap(hand);
         yield return InputPlayed();
     }

@@ -4,7 +4,7 @@ using Isle.Game.Ui;
 
 namespace Isle.Game.Autoplay;
 
-// Between stages: when the hero tab shows its red dot, the bot opens the roster, taps each hero tile
+// Between stages: the bot opens the roster, taps each hero tile
 // with a red dot and presses the detail window's recruit and upgrade buttons while they are paid
 // for, as a player spends gold and fragments.
 public sealed partial class AutoplayBot
@@ -20,8 +20,8 @@ public sealed partial class AutoplayBot
 
     private IEnumerator SpendOnHeroes()
     {
-        // A locked hero tab keeps the roster from the player as well; no dot, nothing to buy.
-        if (MainUI.Instance is not { isUnlockHero: true } menu || !HeroTabDotShown(menu)) yield break;
+        // A locked hero tab keeps the roster from the player as well.
+        if (MainUI.Instance is not { isUnlockHero: true }) yield break;
         yield return TapMenuTab(MainUI.HeroPage);
         yield return WaitUntil(() => HeroWindow.Instance is { GameObject.ActiveInHierarchy: true } page && page.heroDatas.Count > 0, "the hero roster");
         for (var round = 0; round < RosterRounds; round++)
@@ -47,8 +47,6 @@ public sealed partial class AutoplayBot
         }
         yield return CloseHeroDetail();
     }
-
-    private static bool HeroTabDotShown(MainUI menu) => menu.GetSavedComponent<Engine.Scene.Transform>("con_HeroRedPoint") is { GameObject.ActiveInHierarchy: true };
 
     /// <summary>Taps the main menu's tab of a page and waits for the strip to settle there.</summary>
     private IEnumerator TapMenuTab(int page)

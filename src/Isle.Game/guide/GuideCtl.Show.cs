@@ -72,8 +72,7 @@ public sealed partial class GuideCtl
     public void ShowHeroUpdateGuide()
     {
         if (Passed(GuideIds.UpdateHero) || Running(updateHeroGuide) || IsLeading) return;
-        var button = StageUIReporter.Instance?.GetSavedComponent<Button>(StageUIReporter.btn_ReportLoseItem1);
         updateHeroGuide = GuideBase.LoadGuide<UpdateHeroGuide>(UpdateHeroGuide.ObjectName);
-        updateHeroGuide.Begin(button == null ? null : RectTransform.Of(button.GameObject), GuideDialog.ShowGuideDialog(UpdateHeroText));
+        updateHeroGuide.Begin();
     }
 }

@@ -60,6 +60,23 @@ public abstract class TapGuide : GuideBase
         return found == null ? null : RectTransform.Of(found.GameObject);
     }
 
+    /// <summary>
+    /// Points the hand at the control <paramref name="find"/> gives once <paramref name="ready"/> holds,
+    /// looking each frame for up to <paramref name="seconds"/>; then, if it never came, the guide gives up.
+    /// </summary>
+    protected void HandWhenReady(Func<RectTransform?> find, Func<bool> ready, string name, float seconds)
+    {
+        var deadline = Runtime.Clock.Now.AddSeconds(seconds);
+        void Look()
+        {
+            if (isDestroy) return;
+            if (ready() && find() is { GameObject.ActiveInHierarchy: true } control) HandTo(control, name);
+            else if (Runtime.Clock.Now >= deadline) GiveUp(name);
+            else TimerTools.Instance.AddFrameTask(Look, 1, 1);
+        }
+        Look();
+    }
+
     /// <summary>The main menu slides to <paramref name="page"/>; <paramref name="then"/> runs once it has arrived.</summary>
     protected void SlideMenuTo(int page, Action then)
     {

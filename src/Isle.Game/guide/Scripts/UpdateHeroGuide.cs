@@ -1,3 +1,4 @@
+using Isle.Engine.Animation;
 using Isle.Engine.Ui;
 using Isle.Game.Player;
 using Isle.Game.Ui;
@@ -20,11 +21,21 @@ public sealed class UpdateHeroGuide : TapGuide
         if (Step is { } step) step.DialogChime = SE.guide_4;
     }
 
-    public void Begin(RectTransform? loseButton, GuideDialog? bubble)
+    /// <summary>Seconds the report may take to come in before the guide gives up.</summary>
+    public const float ReportWaitSeconds = 10f;
+
+    /// <summary>The bubble and the hand come once the report's loss panel has come in.</summary>
+    public void Begin()
     {
-        Step?.SetDialog(bubble);
-        HandTo(loseButton, StageUIReporter.btn_ReportLoseItem1);
+        HandWhenReady(LoseButton, ReportSettled, StageUIReporter.btn_ReportLoseItem1, ReportWaitSeconds);
+        if (!isDestroy) Step?.SetDialog(GuideDialog.ShowGuideDialog(GuideCtl.UpdateHeroText));
     }
+
+    private static RectTransform? LoseButton() =>
+        StageUIReporter.Instance?.GetSavedComponent<Button>(StageUIReporter.btn_ReportLoseItem1) is { } button ? RectTransform.Of(button.GameObject) : null;
+
+    private static bool ReportSettled() =>
+        StageUIReporter.Instance is { GameObject.ActiveInHierarchy: true } report && report.GetComponent<Animator>()?.CurrentStateName == StageUIReporter.IdleState;
 
     /// <summary>The tap does what the button under the hand does: the hero page with the first battle hero's window open.</summary>
     protected override void OnTap(int index)
