@@ -38,5 +38,10 @@ public static class HeroCoach
     }
 
     private static bool Shows<T>(UIBase screen, string name) where T : class =>
-        screen.GetSavedComponent<T>(name) is Component { GameObject.ActiveInHierarchy: true };
+        screen.GetSavedComponent<T>(name) switch
+        {
+            Transform transform => transform.GameObject.ActiveInHierarchy,
+            Component component => component.GameObject.ActiveInHierarchy,
+            _ => false,
+        };
 }
