@@ -95,7 +95,22 @@ public sealed partial class GuideCtl : Behaviour
         StopWaitingForReveal();
     }
 
-    protected override void Update() => CheckGarrisonHint();
+    protected override void Update()
+    {
+        CheckGarrisonHint();
+        LeaveMenuGuidesWithTheMenu();
+    }
+
+    /// <summary>A guide that leads through the main menu ends, unrecorded, when the menu goes away without it (a stage started some other way), so its mask never covers a stage.</summary>
+    private void LeaveMenuGuidesWithTheMenu()
+    {
+        if (!Running(getHeroGuide) && !Running(getDiamondBoxGuide)) return;
+        if (WindowBase.Instance?.Tran_MainUI is not { GameObject.ActiveInHierarchy: false }) return;
+        getHeroGuide?.ClearGuide();
+        getDiamondBoxGuide?.ClearGuide();
+        getHeroGuide = null;
+        getDiamondBoxGuide = null;
+    }
 
     /// <summary>Records the guide as finished and clears it.</summary>
     public static void Finish(GuideBase? guide)

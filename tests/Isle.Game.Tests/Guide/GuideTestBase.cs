@@ -98,10 +98,11 @@ public abstract class GuideTestBase : GameTestBase
         return RectTransform.Of(found.GameObject);
     }
 
-    /// <summary>A won stage collected on its report: the stage passed, the menu back, its new piece revealed.</summary>
+    /// <summary>A won stage collected on its report: the stage passed, the stage's screen gone, the menu back, its new piece revealed.</summary>
     protected static void WinAndCollect(int stageID)
     {
         PlayerDataCtl.Instance.PassStage(stageID);
+        Hub.HideStageMainUI();
         Hub.Tran_MainUI!.GameObject.SetActive(true);
         EventCenter.Instance.EventTrigger(EventKey.ReturnToMap);
         EventCenter.Instance.EventTrigger(EventKey.GetNewBlock, stageID);
