@@ -18,10 +18,17 @@ public sealed class GuideHand : Behaviour
     /// <summary>The drawn hand, pivoted on its finger's tip.</summary>
     public RectTransform? hand;
 
+    /// <summary>The drawn hand reaching down from above, for points low on the screen; pivoted on its finger's tip too.</summary>
+    public RectTransform? handFromAbove;
+
     /// <summary>The ring under the finger's tip.</summary>
     public RectTransform? ring;
 
+    /// <summary>Points below this height (canvas units under the window's middle) get the hand from above, so it stays on the screen.</summary>
+    public const float LowPoint = -480f;
+
     private Tween? _handPulse;
+    private Tween? _abovePulse;
     private Tween? _ringPulse;
 
     /// <summary>Whether presses on the hand reach its button (else they pass to what lies under it).</summary>
@@ -31,13 +38,18 @@ public sealed class GuideHand : Behaviour
         if (GameObject.GetComponent<Button>() is { } button) button.Interactable = clickable;
     }
 
+    /// <summary>Shows the hand that keeps on the screen for a point at <paramref name="position"/> of the guide layer.</summary>
+    public void FaceFor(Vector2 position)
+    {
+        var fromAbove = position.Y < LowPoint && handFromAbove != null;
+        hand?.GameObject.SetActive(!fromAbove);
+        handFromAbove?.GameObject.SetActive(fromAbove);
+    }
+
     protected override void OnEnable()
     {
-        if (hand != null)
-        {
-            hand.Transform.LocalScale = Vector3.One;
-            _handPulse = Runtime.Tweens.Scale(hand.Transform, new Vector3(PulseScale), PulseSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
-        }
+        _handPulse = Pulse(hand);
+        _abovePulse = Pulse(handFromAbove);
         if (ring != null)
         {
             ring.Transform.LocalScale = new Vector3(0.7f);
@@ -48,7 +60,15 @@ public sealed class GuideHand : Behaviour
     protected override void OnDisable()
     {
         _handPulse?.Kill();
+        _abovePulse?.Kill();
         _ringPulse?.Kill();
-        _handPulse = _ringPulse = null;
+        _handPulse = _abovePulse = _ringPulse = null;
+    }
+
+    private static Tween? Pulse(RectTransform? drawn)
+    {
+        if (drawn == null) return null;
+        drawn.Transform.LocalScale = Vector3.One;
+        return Runtime.Tweens.Scale(drawn.Transform, new Vector3(PulseScale), PulseSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }
 }

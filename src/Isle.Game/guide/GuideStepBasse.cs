@@ -79,7 +79,9 @@ public abstract class GuideStepBasse
     public void SetHandPosition(Vector2 pos)
     {
         showPosition = pos;
-        if (hand != null) RectTransform.Of(hand).AnchoredPosition = pos;
+        if (hand == null) return;
+        RectTransform.Of(hand).AnchoredPosition = pos;
+        hand.GetComponent<GuideHand>()?.FaceFor(pos);
     }
 
     /// <summary>Points the hand at the middle of a control; false (the hand untouched) when the control is missing or hidden.</summary>

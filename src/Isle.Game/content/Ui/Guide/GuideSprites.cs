@@ -8,6 +8,7 @@ namespace Isle.Game.Content.Ui.Guide;
 public static class GuideSprites
 {
     public const string HandPath = "Textures/UI/Guide/hand";
+    public const string HandDownPath = "Textures/UI/Guide/hand_down";
     public const string RingPath = "Textures/UI/Guide/ring";
 
     /// <summary>Where, on the hand's picture, the finger's tip is (pixels from the upper-left corner).</summary>
@@ -17,18 +18,24 @@ public static class GuideSprites
     public const int HandHeight = 210;
 
     /// <summary>A gloved hand pointing up and to the left, its index finger's tip at <see cref="Fingertip"/>.</summary>
-    public static Sprite Hand(string name)
+    public static Sprite Hand(string name) => PaintHand(name, flipped: false);
+
+    /// <summary>The same hand seen from above, pointing down and to the left: for points low on the screen, where the hand would hang off its edge.</summary>
+    public static Sprite HandDown(string name) => PaintHand(name, flipped: true);
+
+    private static Sprite PaintHand(string name, bool flipped)
     {
         var p = new SpritePainter(HandWidth, HandHeight);
+        Func<Vector2, float> Flip(Func<Vector2, float> shape) => flipped ? pt => shape(new Vector2(pt.X, HandHeight - pt.Y)) : shape;
         var finger = Segment(new(44, 26), new(68, 104), 30);
         var palm = RoundedBox(new(100, 140), new(48, 46), 26);
         var knuckles = Union(Segment(new(86, 104), new(140, 112), 28), Segment(new(92, 124), new(146, 134), 26));
         var thumb = Segment(new(58, 150), new(44, 118), 26);
-        var hand = Union(Union(finger, palm), Union(knuckles, thumb));
-        var cuff = RoundedBox(new(122, 190), new(34, 16), 8);
+        var hand = Flip(Union(Union(finger, palm), Union(knuckles, thumb)));
+        var cuff = Flip(RoundedBox(new(122, 190), new(34, 16), 8));
         return p.Fill(pt => hand(pt) - 6, UiPalette.Ink)
             .Fill(hand, Color.White)
-            .Fill(Segment(new(86, 118), new(132, 124), 3), Color.FromHex("#C9CED6"))
+            .Fill(Flip(Segment(new(86, 118), new(132, 124), 3)), Color.FromHex("#C9CED6"))
             .Fill(pt => cuff(pt) - 5, UiPalette.Ink)
             .Fill(cuff, UiPalette.Gold)
             .ToSprite(name);

@@ -20,6 +20,7 @@ public static class GuideTemplates
     {
         var resources = Runtime.Resources;
         resources.RegisterAsset(GuideSprites.HandPath, () => GuideSprites.Hand(GuideSprites.HandPath));
+        resources.RegisterAsset(GuideSprites.HandDownPath, () => GuideSprites.HandDown(GuideSprites.HandDownPath));
         resources.RegisterAsset(GuideSprites.RingPath, () => GuideSprites.Ring(GuideSprites.RingPath));
         resources.RegisterTemplate(GuideStepBasse.HandPath, Hand);
         resources.RegisterTemplate(GuideDialog.DialogPath, Dialog);
@@ -37,8 +38,13 @@ public static class GuideTemplates
         var pivot = new Vector2(GuideSprites.Fingertip.X / GuideSprites.HandWidth, 1 - GuideSprites.Fingertip.Y / GuideSprites.HandHeight);
         var drawn = Node("img_Hand", root.Transform, Centre, Vector2.Zero, new Vector2(GuideSprites.HandWidth, GuideSprites.HandHeight), pivot);
         Picture(drawn, GuideSprites.HandPath);
+        var downPivot = new Vector2(GuideSprites.Fingertip.X / GuideSprites.HandWidth, GuideSprites.Fingertip.Y / GuideSprites.HandHeight);
+        var fromAbove = Node("img_HandDown", root.Transform, Centre, Vector2.Zero, new Vector2(GuideSprites.HandWidth, GuideSprites.HandHeight), downPivot);
+        Picture(fromAbove, GuideSprites.HandDownPath);
+        fromAbove.SetActive(false);
         var hand = root.AddComponent<GuideHand>();
         hand.hand = RectTransform.Of(drawn);
+        hand.handFromAbove = RectTransform.Of(fromAbove);
         hand.ring = RectTransform.Of(ring);
         return root;
     }
