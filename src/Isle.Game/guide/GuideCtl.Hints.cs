@@ -5,7 +5,7 @@ using Isle.Game.Ui;
 namespace Isle.Game.Guide;
 
 // Two short hints for a first-timer: what the coloured blocks mean, on the first block fight, and
-// that energy buys recruits, on the first boss fight.
+// that energy buys recruits, on the first boss fight that offers a recruit.
 public sealed partial class GuideCtl
 {
     public const string GarrisonText = "红色岛块有敌军驻守，放下即开战，获胜后归你；灰色岛块的士兵直接加入你。";
@@ -19,17 +19,17 @@ public sealed partial class GuideCtl
     {
         if (Running(hintGuide) || GameCtl.Instance.currentGameStep != GameStep.Fight || Passed(GuideIds.GarrisonHint)) return;
         hintGuide = GuideBase.LoadGuide<HintGuide>(HintGuide.ObjectName);
-        hintGuide.Begin(GuideIds.GarrisonHint, GarrisonText, null, HintSeconds);
+        hintGuide.Begin(GuideIds.GarrisonHint, GarrisonText, null, HintSeconds, GuideDialog.LowPlace);
     }
 
-    /// <summary>The first boss fight of all brings the recruit hint, the hand on the first recruit button.</summary>
+    /// <summary>The first boss fight with a recruit button open brings the recruit hint, the hand on that button.</summary>
     private void ShowRecruitHint()
     {
         if (Passed(GuideIds.RecruitHint)) return;
-        hintGuide?.ClearGuide();
         var recruit = StageMainUI.Instance?.GameObject.GetComponentsInChildren<StageUIRecruitSoldierBtnCtl>().FirstOrDefault(r => !r.isLock && r.GameObject.ActiveInHierarchy);
-        var button = recruit?.GameObject.GetComponentInChildren<Button>();
+        if (recruit?.GameObject.GetComponentInChildren<Button>() is not { } button) return;
+        hintGuide?.ClearGuide();
         hintGuide = GuideBase.LoadGuide<HintGuide>(HintGuide.ObjectName);
-        hintGuide.Begin(GuideIds.RecruitHint, RecruitText, button == null ? null : RectTransform.Of(button.GameObject), HintSeconds);
+        hintGuide.Begin(GuideIds.RecruitHint, RecruitText, RectTransform.Of(button.GameObject), HintSeconds, GuideDialog.BossFightPlace);
     }
 }

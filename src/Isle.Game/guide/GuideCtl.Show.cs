@@ -45,7 +45,7 @@ public sealed partial class GuideCtl
     public void ShowHeroShowGuide()
     {
         if (Passed(GuideIds.HeroShow) || Running(heroShowGuide)) return;
-        var bubble = GuideDialog.ShowGuideDialog(HeroShowText);
+        var bubble = GuideDialog.ShowGuideDialog(HeroShowText)?.PlaceAt(GuideDialog.BossFightPlace);
         heroShowGuide = GuideBase.LoadGuide<HeroShowGuide>(HeroShowGuide.ObjectName);
         heroShowGuide.Begin(bubble);
     }

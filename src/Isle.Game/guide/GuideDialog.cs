@@ -18,6 +18,12 @@ public sealed class GuideDialog : Behaviour
     public const string btn_OtherArea = "btn_OtherArea";
     public const string MaskName = "Mask";
     public const float FadeSeconds = 0.5f;
+    public const string PanelName = "Panel";
+
+    /// <summary>Heights of the bubble's panel (canvas units from the window's middle): high over the menus, low over a stage's puzzle, at the top in a boss fight (whose buttons are at the bottom).</summary>
+    public const float HighPlace = 430f;
+    public const float LowPlace = -700f;
+    public const float BossFightPlace = 580f;
 
     public Text? guideDialogTxt;
 
@@ -43,6 +49,13 @@ public sealed class GuideDialog : Behaviour
         txt_CloseGuideText = Transform.FindDescendent(txt_CloseGuide)?.GameObject.GetComponent<Text>();
         txt_CloseGuideText?.GameObject.SetActive(false);
         SetCloseArea(false);
+    }
+
+    /// <summary>Moves the bubble's panel up or down, to keep it off what the guide is about.</summary>
+    public GuideDialog PlaceAt(float height)
+    {
+        if (Transform.FindDescendent(PanelName) is { } panel) RectTransform.Of(panel.GameObject).AnchoredPosition = new System.Numerics.Vector2(0, height);
+        return this;
     }
 
     public void HideDialog()

@@ -11,12 +11,12 @@ public sealed class HintGuide : GuideBase
 
     private int _finishTask = -1;
 
-    public void Begin(int guideID, string text, RectTransform? target, float seconds)
+    public void Begin(int guideID, string text, RectTransform? target, float seconds, float bubbleHeight)
     {
         GuideID = guideID;
         var step = new PointerStep(StepID);
         guideStepBasses.Add(step);
-        var bubble = GuideDialog.ShowGuideDialog(text);
+        var bubble = GuideDialog.ShowGuideDialog(text)?.PlaceAt(bubbleHeight);
         bubble?.AutoDestroy(seconds);
         step.SetDialog(bubble);
         if (target != null && step.PointAt(target)) ShowGuide<PointerStep>(StepID);

@@ -21,7 +21,7 @@ public sealed class PuzzleGuide : GuideBase
 
     public void Begin(Vector3 block)
     {
-        GetGuideByID<PointerStep>(StepID)?.SetDialog(GuideDialog.ShowGuideDialog(HowToText));
+        GetGuideByID<PointerStep>(StepID)?.SetDialog(GuideDialog.ShowGuideDialog(HowToText)?.PlaceAt(GuideDialog.LowPlace));
         PointAtBlock(block);
     }
 

@@ -59,7 +59,7 @@ public static class GuideTemplates
         area.AddComponent<CanvasGroup>();
         var fading = Stretched(GuideDialog.MaskName, root.Transform);
         fading.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var panel = Node("Panel", fading.Transform, Centre, new Vector2(0, 430), new Vector2(940, 230));
+        var panel = Node(GuideDialog.PanelName, fading.Transform, Centre, new Vector2(0, GuideDialog.HighPlace), new Vector2(940, 230));
         Panel(panel, UiPalette.PanelSolid.WithAlpha(0.94f), 36, UiPalette.Gold, 4, blocksPointer: false);
         var badge = Node("img_Badge", panel.Transform, Left, new Vector2(30, 0), new Vector2(110), Left);
         Panel(badge, UiPalette.Gold, 55, blocksPointer: false);
