@@ -35,6 +35,10 @@ public sealed class HeroShowGuideTests : GameTestBase
         var slot = StageMainUI.Instance!.GetSkillItem(HeroShowGuide.SkillSlot);
         Assert.Equal(GameCtl.GuideHeroID, slot.heroID);
         Assert.True(slot.isSkillUsable);
+        var button = Isle.Engine.Ui.RectTransform.Of(slot.GetSavedComponent<Isle.Engine.Ui.Button>(StageHeroSkill.btn_HeroSkill)!.GameObject).GetScreenRect();
+        var hand = GuideCtl.Instance!.HandToTap!.GetScreenRect();
+        Assert.InRange(hand.X + hand.Width / 2, button.X, button.X + button.Width);
+        Assert.InRange(hand.Y + hand.Height / 2, button.Y, button.Y + button.Height);
 
         Play.Until(() => bot.IsFinished, "the bot to finish the stage", maxSeconds: 300);
 
