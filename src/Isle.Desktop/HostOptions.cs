@@ -63,7 +63,7 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: change and save every save file this many rounds, then exit.</summary>
     public int? SaveSoak { get; init; }
 
-    /// <summary>Hidden developer option: shows a moment or a window for a screenshot ("consent", "video", "box", "pause", "heroes", "hero", a "drag" in flight or a "refused" drop).</summary>
+    /// <summary>Hidden developer option: shows a moment or a window for a screenshot ("consent", "video", "box", "pause", "settings", "reset" (the settings' reset pressed and confirmed), "heroes", "hero", "starup", "recruit", a "drag" in flight or a "refused" drop).</summary>
     public string? Preview { get; init; }
 
     /// <summary>Hidden developer option: the window's width and height in pixels (540 × 960 unless set), to look at other screen shapes.</summary>
@@ -148,7 +148,7 @@ public sealed record HostOptions
                     break;
                 case "--preview":
                     var screen = Value();
-                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings" or "heroes" or "hero" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, settings, heroes, hero, drag or refused", out error);
+                    if (screen is not ("consent" or "video" or "box" or "pause" or "settings" or "reset" or "heroes" or "hero" or "starup" or "recruit" or "drag" or "refused")) return Fail($"{arg} needs a screen: consent, video, box, pause, settings, reset, heroes, hero, starup, recruit, drag or refused", out error);
                     options = options with { Preview = screen };
                     break;
                 case "--antialias":

@@ -74,7 +74,8 @@ if (missingTables.Count > 0)
 if (options.Preview == "video") VideoPreview.Begin();
 if (options.Preview is "box" or "pause") ScreenPreview.Begin(options.Preview);
 if (options.Preview == "settings") SettingsWindow.Instance?.Open();
-if (options.Preview is "heroes" or "hero") HeroPreview.Begin(withDetail: options.Preview == "hero");
+if (options.Preview == "reset") ResetPreview.Begin();
+if (HeroPreview.Moments.Contains(options.Preview)) HeroPreview.Begin(options.Preview!);
 if (StagePreview.Moments.Contains(options.Preview)) StagePreview.Begin(options.Preview!);
 if (options.Editor) Isle.Game.Editor.MapMakerEntry.OpenAtStart();
 IScriptedRun? run = options.Autoplay && options.Editor ? AutoplayBot.BeginEditorTrial(new ScriptedInput(), Console.Out)

@@ -6,7 +6,8 @@ namespace Isle.Engine.Rendering.Raylib;
 
 /// <summary>
 /// One directional light plus ambient, over vertex colours times the material colour. The
-/// instanced variant takes each copy's model matrix as a vertex attribute.
+/// instanced variant takes each copy's model matrix as a vertex attribute. A hatched material is
+/// darkened in diagonal stripes laid in world space (a stripe and a gap every 0.8 units).
 /// </summary>
 internal sealed unsafe class LightingShader : IDisposable
 {
@@ -19,10 +20,12 @@ internal sealed unsafe class LightingShader : IDisposable
         uniform mat4 mvp;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragPosition;
         void main()
         {
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragColor = vertexColor;
+            fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
             gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
@@ -37,10 +40,12 @@ internal sealed unsafe class LightingShader : IDisposable
         uniform mat4 matNormal;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragPosition;
         void main()
         {
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -49,16 +54,20 @@ internal sealed unsafe class LightingShader : IDisposable
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragPosition;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 emission;
         uniform float unlit;
+        uniform float hatch;
         out vec4 finalColor;
         void main()
         {
             vec4 base = colDiffuse * fragColor;
+            float stripe = step(0.5, fract((fragPosition.x + fragPosition.y + fragPosition.z) * 1.25));
+            base.rgb *= 1.0 - hatch * 0.45 * stripe;
             float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
             vec3 lit = base.rgb * (ambient + lightColor * diffuse);
             finalColor = vec4(mix(lit, base.rgb, unlit) + emission, base.a);
@@ -70,6 +79,7 @@ internal sealed unsafe class LightingShader : IDisposable
     private readonly int _ambient;
     private readonly int _emission;
     private readonly int _unlit;
+    private readonly int _hatch;
 
     public LightingShader(bool instanced)
     {
@@ -80,6 +90,7 @@ internal sealed unsafe class LightingShader : IDisposable
         _ambient = GetShaderLocation(Shader, "ambient");
         _emission = GetShaderLocation(Shader, "emission");
         _unlit = GetShaderLocation(Shader, "unlit");
+        _hatch = GetShaderLocation(Shader, "hatch");
     }
 
     public Shader Shader { get; }
@@ -98,6 +109,7 @@ internal sealed unsafe class LightingShader : IDisposable
     {
         SetShaderValue(Shader, _emission, new Vector3(material.Emission.R, material.Emission.G, material.Emission.B), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _unlit, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        SetShaderValue(Shader, _hatch, material.Hatched ? 1f : 0f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => UnloadShader(Shader);

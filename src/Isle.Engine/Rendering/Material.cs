@@ -20,6 +20,9 @@ public sealed class Material(string name, Color color) : IFadeable
     /// <summary>Drawn after everything else and over it, whatever lies nearer (markers that must never hide).</summary>
     public bool DrawnOverScene { get; set; }
 
+    /// <summary>Darker diagonal stripes over the surface, fixed in the world: a mark that reads without its colour.</summary>
+    public bool Hatched { get; set; }
+
     public float Alpha
     {
         get => Color.A;
@@ -29,5 +32,5 @@ public sealed class Material(string name, Color color) : IFadeable
     public bool IsTransparent => Color.A < 0.999f;
 
     /// <summary>A copy to change without touching the shared original.</summary>
-    public Material Clone(string? name = null) => new(name ?? Name, Color) { Emission = Emission, Unlit = Unlit, DrawnOverScene = DrawnOverScene };
+    public Material Clone(string? name = null) => new(name ?? Name, Color) { Emission = Emission, Unlit = Unlit, DrawnOverScene = DrawnOverScene, Hatched = Hatched };
 }

@@ -112,11 +112,12 @@ public sealed class IslandMateralTools : SingletonBase<IslandMateralTools>
         _ => yellowIslandMaterialPath,
     };
 
-    /// <summary>A copy of <paramref name="baseMaterial"/> that carries the texture's colour.</summary>
+    /// <summary>A copy of <paramref name="baseMaterial"/> that carries the texture's colour and stripes.</summary>
     private static Material Tinted(Material baseMaterial, IslandTint tint)
     {
         var copy = baseMaterial.Clone($"{baseMaterial.Name}/{tint.Name}");
         copy.Color = baseMaterial.Color * tint.Color;
+        copy.Hatched |= tint.Hatched;
         return copy;
     }
 

@@ -40,4 +40,11 @@ public sealed class RenderQueueTests : EngineTest
     {
         Assert.True(new Material("m", Color.White) { DrawnOverScene = true }.Clone().DrawnOverScene);
     }
+
+    [Fact]
+    public void A_clone_keeps_its_stripes()
+    {
+        // A fading copy of a hatched look (an enemy block appearing) must not lose the mark its side reads by.
+        Assert.True(new Material("m", Color.White) { Hatched = true }.Clone().Hatched);
+    }
 }

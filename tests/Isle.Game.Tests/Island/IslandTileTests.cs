@@ -105,6 +105,21 @@ public sealed class IslandTileTests : IslandTestBase
         Assert.All(renderers, r => Assert.Same(normalGrey, r.Material));
     }
 
+    [Theory]
+    [InlineData(IslandType.Enemy, true)]
+    [InlineData(IslandType.TouchIslandEnemy, true)]
+    [InlineData(IslandType.Player, false)]
+    [InlineData(IslandType.TouchIslandPlayer, false)]
+    [InlineData(IslandType.Resource, false)]
+    public void Only_the_enemys_blocks_are_hatched_so_the_sides_differ_without_their_colours(IslandType look, bool hatched)
+    {
+        var block = Build(Grid("##"), IslandType.Enemy, 21);
+
+        block.controller.ChangeIslandMaterial(look);
+
+        Assert.All(block.controller.islandItems.SelectMany(t => t.PieceRenderers()), r => Assert.Equal(hatched, r.Material!.Hatched));
+    }
+
     [Fact]
     public void The_composition_glow_lights_every_player_tile_through_one_material()
     {

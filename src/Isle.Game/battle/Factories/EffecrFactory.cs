@@ -15,6 +15,9 @@ public sealed class EffecrFactory : SingletonBase<EffecrFactory>
 {
     public const string LevelUpPath = "prefab/UI/MainUI/LevelUp";
 
+    /// <summary>The level-up effect's word ("升级"), a text the screens may reword.</summary>
+    public const string LevelUpTitle = "Title";
+
     public const string UnlockPath = "prefab/Effect/UnlockEffect";
 
     /// <summary>The level-up effect's animator trigger that plays the flourish.</summary>

@@ -132,7 +132,7 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
         InitAnimator();
     }
 
-    /// <summary>Copies the record's stats by its kind and colours the health bar for the side; any other record changes nothing.</summary>
+    /// <summary>Copies the record's stats by its kind and colours and shapes the health bar for the side; any other record changes nothing.</summary>
     public void InitSoldierData(ISoldierOrMonsterData data)
     {
         FindParts();
@@ -145,7 +145,7 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
                 CopyStats(monster.HP, monster.AttackValue, monster.DefenseValue, monster.AttackSpeed, monster.AttackDistance,
                     monster.AttackScope, monster.CriticalChance, monster.CriticalStrikeDamage, monster.MoveSpeed);
                 ChangeSoldierID = monster.ChangeSoldierID;
-                ShowBar(SettingCtl.Instance.MonsterSliderColor);
+                ShowBar(SettingCtl.Instance.MonsterSliderColor, toothed: true);
                 break;
             case ArmyData army:
                 armType = SoldierType.Soldier;
@@ -153,7 +153,7 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
                 ID = army.ID;
                 CopyStats(army.HP, army.AttackValue, army.DefenseValue, army.AttackSpeed, army.AttackDistance,
                     army.AttackScope, army.CriticalChance, army.CriticalStrikeDamage, army.MoveSpeed);
-                ShowBar(SettingCtl.Instance.PlayerArmyHpSliderColor);
+                ShowBar(SettingCtl.Instance.PlayerArmyHpSliderColor, toothed: false);
                 break;
             case Player.PlayerHeroTransData hero:
                 armType = SoldierType.Hero;
@@ -161,7 +161,7 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
                 ID = hero.id;
                 CopyStats(hero.HP, hero.AttackValue, hero.DefenseValue, hero.AttackSpeed, hero.AttackDistance,
                     hero.AttackScope, hero.CriticalChance, hero.CriticalStrikeDamage, hero.MoveSpeed);
-                ShowBar(SettingCtl.Instance.PlayerArmyHpSliderColor);
+                ShowBar(SettingCtl.Instance.PlayerArmyHpSliderColor, toothed: false);
                 break;
         }
     }
@@ -232,10 +232,11 @@ public partial class SolderControllerBase : Behaviour, IIslandUnit
         HP = maxHitPoints;
     }
 
-    private void ShowBar(Color color)
+    private void ShowBar(Color color, bool toothed)
     {
         if (healthBar == null) return;
         healthBar.BarColor = color;
+        healthBar.IsToothed = toothed;
         healthBar.FaceMainCamera();
     }
 

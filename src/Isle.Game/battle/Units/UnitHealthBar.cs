@@ -9,10 +9,15 @@ namespace Isle.Game.Battle;
 /// points fall. While shown it faces the main camera every frame (<see cref="HealthBarFacing"/>),
 /// so it reads the same whichever way the unit walks. The template sets the fill renderer; the
 /// fill's mesh starts at its local origin and runs along +X, so scaling X shortens it from the right.
+/// The back takes one of two outlines, plain or toothed, so that the sides differ in shape and not
+/// only in colour; both meshes are shared by every bar.
 /// </summary>
 public sealed class UnitHealthBar : Component
 {
     public MeshRenderer? fill;
+    public MeshRenderer? back;
+    public Mesh? plainBack;
+    public Mesh? toothedBack;
 
     private float _percent = 100f;
     private Color _color = Color.White;
@@ -32,6 +37,16 @@ public sealed class UnitHealthBar : Component
         {
             _color = value;
             if (fill != null) fill.Material = HealthBarMaterials.Instance.Fill(value);
+        }
+    }
+
+    /// <summary>Whether the back shows its toothed outline (the monsters' bars).</summary>
+    public bool IsToothed
+    {
+        get => back != null && back.Mesh == toothedBack;
+        set
+        {
+            if (back != null && (value ? toothedBack : plainBack) is { } mesh) back.Mesh = mesh;
         }
     }
 

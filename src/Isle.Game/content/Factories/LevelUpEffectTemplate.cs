@@ -31,7 +31,7 @@ public static class LevelUpEffectTemplate
         glow.AddComponent<CanvasGroup>();
         Picture(Node("Ring", glow.Transform, Centre, Vector2.Zero, new Vector2(Size)), UiSpritePaths.Disk, UiPalette.Gold.WithAlpha(0.55f));
         Picture(Node("Core", glow.Transform, Centre, Vector2.Zero, new Vector2(Size * 0.55f)), UiSpritePaths.Disk, UiPalette.Yellow.WithAlpha(0.8f));
-        var title = Label(Node("Title", root.Transform, Centre, Vector2.Zero, new Vector2(Size, 140)), "升级", 96, UiPalette.TextLight);
+        var title = Label(Node(EffecrFactory.LevelUpTitle, root.Transform, Centre, Vector2.Zero, new Vector2(Size, 140)), "升级", 96, UiPalette.TextLight);
         title.GameObject.AddComponent<Outline>().Color = UiPalette.GoldDark;
         root.AddComponent<Animator>().Controller = Controller.Value;
         return root;
@@ -42,11 +42,11 @@ public static class LevelUpEffectTemplate
         var hidden = new Vector3(0, 0, 1);
         var idle = new AnimationClip(IdleState, 0.1f)
             .AddScale("Glow", KeyInterpolation.Linear, (0f, hidden))
-            .AddScale("Title", KeyInterpolation.Linear, (0f, hidden));
+            .AddScale(EffecrFactory.LevelUpTitle, KeyInterpolation.Linear, (0f, hidden));
         var flourish = new AnimationClip(FlourishState, FlourishLength)
             .AddScale("Glow", KeyInterpolation.Linear, (0f, new Vector3(0.2f, 0.2f, 1)), (FlourishLength, new Vector3(1.6f, 1.6f, 1)))
             .AddFloat("Glow", SetAlpha, KeyInterpolation.Linear, (0f, 1f), (FlourishLength, 0f))
-            .AddScale("Title", KeyInterpolation.Linear,
+            .AddScale(EffecrFactory.LevelUpTitle, KeyInterpolation.Linear,
                 (0f, hidden), (0.2f, new Vector3(1.25f, 1.25f, 1)), (0.35f, Vector3.One), (FlourishLength - 0.1f, Vector3.One), (FlourishLength, hidden));
         var controller = new AnimatorController("LevelUp");
         controller.AddTrigger(EffecrFactory.LevelUpTrigger);

@@ -7,6 +7,8 @@ namespace Isle.Game.Content.Island;
 /// <summary>
 /// The island's base materials and textures. The pieces carry their own colours (grass, soil, rock);
 /// a texture here is the tint an island colour lays over them, and the selected base adds a glow.
+/// The enemy's red is hatched as well, so that enemy blocks differ from the player's blue in pattern,
+/// not only in hue.
 /// </summary>
 internal static class IslandMaterials
 {
@@ -24,10 +26,10 @@ internal static class IslandMaterials
         Tint(resources, IslandMateralTools.greyIslandMaterialPath, "grey", Color.FromHex("#ABABA8"));
         Tint(resources, IslandMateralTools.orangeIslandMaterialPath, "orange", Color.FromHex("#FFB060"));
         Tint(resources, IslandMateralTools.purpleIslandMaterialPath, "purple", Color.FromHex("#B890FF"));
-        Tint(resources, IslandMateralTools.redIslandMaterialPath, "red", Color.FromHex("#FF5E4E"));
+        Tint(resources, IslandMateralTools.redIslandMaterialPath, "red", Color.FromHex("#FF5E4E"), hatched: true);
         Tint(resources, IslandMateralTools.yellowIslandMaterialPath, "yellow", Color.FromHex("#FFE870"));
     }
 
-    private static void Tint(ResourceStore resources, string path, string name, Color color) =>
-        resources.RegisterAsset(path, () => new IslandTint(name, color));
+    private static void Tint(ResourceStore resources, string path, string name, Color color, bool hatched = false) =>
+        resources.RegisterAsset(path, () => new IslandTint(name, color, hatched));
 }

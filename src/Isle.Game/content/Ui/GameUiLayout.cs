@@ -27,6 +27,8 @@ public static class GameUiLayout
         root.SetActive(false);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var menu = MainMenuLayout.Build(root.Transform);
+        // On the menu, above its tabs: under every window, which would otherwise wear it across its face, and gone with the menu during a stage.
+        Label(Node(WindowBase.txt_DeviceID, menu.Transform, BottomLeftCorner, new Vector2(14, MainMenuLayout.TabBarHeight + 6), new Vector2(700, 34), BottomLeftCorner), "", 22, Color.White.WithAlpha(0.4f), TextAnchor.LowerLeft);
         var hud = HudLayout.Build(root.Transform);
         var report = ReportLayout.Build(root.Transform);
         PauseLayout.Build(root.Transform);
@@ -36,7 +38,6 @@ public static class GameUiLayout
         var fly = Stretched("FlyContainer", root.Transform);
         var tips = Stretched("TipsContainer", root.Transform);
         SaveFailureBannerLayout.Build(root.Transform);
-        Label(Node(WindowBase.txt_DeviceID, root.Transform, BottomLeftCorner, new Vector2(14, MainMenuLayout.TabBarHeight + 6), new Vector2(700, 34), BottomLeftCorner), "", 22, Color.White.WithAlpha(0.4f), TextAnchor.LowerLeft);
         var hub = root.AddComponent<WindowBase>();
         hub.stageMainUI = hud.GetComponent<StageMainUI>();
         hub.stageUIReporter = report.GetComponent<StageUIReporter>();

@@ -7,7 +7,7 @@ namespace Isle.Game.Content.Units;
 
 /// <summary>
 /// The heroes as the hero screen shows them, at "prefab/heroShow/&lt;Model&gt;": the battle figure on a
-/// round gold-rimmed stand, idling, with no controller, collider or health bar.
+/// round dark stand with a gold rim, idling, with no controller, collider or health bar.
 /// </summary>
 internal static class HeroShowTemplates
 {
@@ -27,7 +27,7 @@ internal static class HeroShowTemplates
         stand.Transform.SetParent(root.Transform, worldPositionStays: false);
         var renderer = stand.AddComponent<Engine.Rendering.MeshRenderer>();
         renderer.Mesh = new PartBuilder()
-            .Prism(new Vector3(0, -0.12f, 0), Vector3.Zero, body.Radius * 2.4f, 24, UnitPalette.DarkMetal, UnitPalette.Gold)
+            .Prism(new Vector3(0, -0.12f, 0), Vector3.Zero, body.Radius * 2.4f, 24, UnitPalette.Gold, UnitPalette.DarkMetal)
             .Build("heroShow/stand");
         renderer.Material = materials.Figure;
         var figure = new GameObject("Model");

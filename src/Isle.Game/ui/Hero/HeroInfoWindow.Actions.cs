@@ -51,7 +51,7 @@ public sealed partial class HeroInfoWindow
         }
         EventCenter.Instance.EventTrigger(raised, hero.id);
         SetHeroData(hero.id, false);
-        PlayEffect(isUpgrade: true);
+        PlayEffect(isUpgrade: true, word: raised == EventKey.RisingStarHero ? "升星" : null);
     }
 
     /// <summary>Puts the hero into the line-up or takes it out; the last hero of the line-up stays.</summary>
@@ -72,8 +72,11 @@ public sealed partial class HeroInfoWindow
         EventCenter.Instance.EventTrigger(EventKey.SelHero);
     }
 
-    /// <summary>The flourish of a level or star (<paramref name="isUpgrade"/>) or the burst of a recruit, in place of the last one.</summary>
-    private void PlayEffect(bool isUpgrade)
+    /// <summary>
+    /// The flourish of a level or star (<paramref name="isUpgrade"/>, saying <paramref name="word"/>
+    /// in place of its own) or the burst of a recruit, in place of the last one.
+    /// </summary>
+    private void PlayEffect(bool isUpgrade, string? word = null)
     {
         if (GetSavedComponent<Transform>(con_HeroInfoHeroEffectContainer) is not { } container) return;
         foreach (var old in container.Children.ToList())
@@ -81,7 +84,8 @@ public sealed partial class HeroInfoWindow
             old.SetParent(null, worldPositionStays: false);
             GameObject.Destroy(old.GameObject);
         }
-        EffecrFactory.Instance.CreateHeroLevelUpEffect(isUpgrade, container);
+        var effect = EffecrFactory.Instance.CreateHeroLevelUpEffect(isUpgrade, container);
+        if (word != null && effect?.Transform.Find(EffecrFactory.LevelUpTitle)?.GameObject.GetComponent<Engine.Ui.Text>() is { } title) title.Value = word;
         if (!isUpgrade) EffecrFactory.Instance.ShowCommonUnlockEffect(System.Numerics.Vector2.Zero, container);
     }
 }

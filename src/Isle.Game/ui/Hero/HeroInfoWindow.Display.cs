@@ -20,10 +20,7 @@ public sealed partial class HeroInfoWindow
         heroData = PlayerHeroDataCtl.Instance.GetHeroDataItem(heroID);
         if (heroData is not { } hero) return;
         if (isReShow && GameItemTools.Instance.GetGameItemByID(hero.showPrefabId) is { } model)
-        {
             HeroShowContainer.Instance?.ShowHero(model.prefabPath);
-            this.SetSprite(img_HeroInfoPortrait, SpriteTools.Instance.GetHeroIconSprite(heroID));
-        }
         SetText(txt_HeroInfoName, hero.HeroName);
         DrawStars(con_RankIcon, hero.heroStar);
         ShowAttributes(hero);
@@ -37,6 +34,13 @@ public sealed partial class HeroInfoWindow
     /// <summary>A value as a whole number, the fraction cut off (99.9 reads 99).</summary>
     public static string Whole(float value) => ((long)value).ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A chance (0 to 1) as a whole percent, the fraction cut off (0.1 reads 10%): every hero's chance
+    /// is below one, so as a plain whole number it would read 0. The float's last digit is rounded
+    /// away first, so that 0.29 does not read 28%.
+    /// </summary>
+    public static string Percent(float chance) => Whole((float)Math.Round(chance * 100.0, 3)) + "%";
+
     /// <summary>A value as written, up to seven significant digits (1.5 reads 1.5).</summary>
     public static string AsWritten(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
@@ -46,7 +50,7 @@ public sealed partial class HeroInfoWindow
         SetText(txt_HeroInfoHp, Whole(hero.HP));
         SetText(txt_HeroInfoDef, Whole(hero.DefenseValue));
         SetText(txt_HeroInfoAtk, Whole(hero.AttackValue));
-        SetText(txt_HeroInfoCri, Whole(hero.CriticalChance));
+        SetText(txt_HeroInfoCri, Percent(hero.CriticalChance));
         SetText(txt_HeroInfoCrd, Whole(hero.CriticalStrikeDamage));
         SetText(txt_HeroInfoAtd, Whole(hero.AttackDistance));
         SetText(txt_HeroInfoAtr, Whole(hero.AttackRange));
@@ -78,6 +82,7 @@ public sealed partial class HeroInfoWindow
             HideUI<Transform>(con_HeroInfoUpgrade);
             HideUI<Button>(btn_img_HeroInfoSel);
             HideUI<Transform>(con_RisingStar);
+            HideUI<Text>(txt_StarHint);
             HideUI<Slider>(sli_HeroInfoFragment);
             ShowUI<Transform>(con_HeroInfoAcquire);
             HideUI<Button>(btn_HeroInfoPre);
@@ -106,6 +111,8 @@ public sealed partial class HeroInfoWindow
         var starUp = mode is HeroLevelUpMode.NormalRisingStar or HeroLevelUpMode.NoResourceRisingStar;
         var full = mode == HeroLevelUpMode.FullOfGrades;
         this.SetShown<Transform>(con_RisingStar, starUp);
+        // A hero with a star due has the panel instead; one at its highest star has no star to hint at.
+        this.SetShown<Text>(txt_StarHint, !starUp && hero.heroStar < HeroDataTools.Instance.GetHeroDataItem(hero.id)?.MaxStar);
         this.SetShown<Slider>(sli_HeroInfoFragment, starUp);
         SetText(txt_Upgrade, starUp ? "升星" : "升级");
         this.SetShown<Text>(txt_HeroInfoUpgradeCostNum, !full);

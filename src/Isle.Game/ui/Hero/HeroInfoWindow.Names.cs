@@ -9,9 +9,6 @@ public sealed partial class HeroInfoWindow
     public const string btn_HeroInfoPre = "btn_HeroInfoPre";
     public const string btn_HeroInfoNext = "btn_HeroInfoNext";
 
-    /// <summary>The hero's portrait on the stand, under its model.</summary>
-    public const string img_HeroInfoPortrait = "img_HeroInfoPortrait";
-
     public const string txt_HeroPower = "txt_HeroPower";
     public const string txt_HeroInfoHp = "txt_HeroInfoHp";
     public const string txt_HeroInfoDef = "txt_HeroInfoDef";
@@ -42,6 +39,10 @@ public sealed partial class HeroInfoWindow
     public const string btn_HeroGetWayClose = "btn_HeroGetWayClose";
 
     public const string con_RisingStar = "con_RisingStar";
+
+    /// <summary>What the place of the star-up panel says while a level-up is next.</summary>
+    public const string txt_StarHint = "txt_StarHint";
+
     public const string txt_CurrentStarMaxLevel = "txt_CurrentStarMaxLevel";
     public const string txt_NextStarMaxLevel = "txt_NextStarMaxLevel";
     public const string txt_CurrentStarArmyNum = "txt_CurrentStarArmyNum";

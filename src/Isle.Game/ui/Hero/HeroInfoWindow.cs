@@ -27,19 +27,24 @@ public sealed partial class HeroInfoWindow : UIBase
 
     public static HeroInfoWindow? Instance => _instance is { IsAlive: true } window ? window : null;
 
-    /// <summary>Closes the window: its where-to-get panel and the model go with it.</summary>
+    /// <summary>Closes the window: its where-to-get panel and the model go with it (the model once the window has faded).</summary>
     public override void HidePanel()
     {
         HideUI<Engine.Scene.Transform>(con_HeroGetWay);
-        HeroShowContainer.Instance?.HideHero();
         if (GetComponent<CanvasGroup>() is not { } group || !GameObject.ActiveSelf)
         {
-            GameObject.SetActive(false);
+            Close();
             return;
         }
         group.Interactable = false;
         Runtime.Tweens.Kill(group);
-        Runtime.Tweens.Fade(group, 0, CloseSeconds).SetUpdate(true).OnComplete(() => GameObject.SetActive(false));
+        Runtime.Tweens.Fade(group, 0, CloseSeconds).SetUpdate(true).OnComplete(Close);
+    }
+
+    private void Close()
+    {
+        HeroShowContainer.Instance?.HideHero();
+        GameObject.SetActive(false);
     }
 
     protected override void Awake()

@@ -77,6 +77,25 @@ public sealed class UnitStatsTests : UnitTestBase
     }
 
     [Fact]
+    public void A_monsters_bar_differs_from_a_soldiers_in_outline_and_every_bar_of_a_side_shares_its_mesh()
+    {
+        var monster = Still("Soldier001");
+        var other = Still("Soldier002");
+        monster.InitSoldierData(new MonsterData { ID = 1, HP = 100 });
+        other.InitSoldierData(new MonsterData { ID = 2, HP = 100 });
+        var toothed = monster.healthBar!.back!.Mesh!;
+        Assert.Same(toothed, other.healthBar!.back!.Mesh);
+
+        // A monster won over becomes a soldier, and its bar loses the teeth.
+        monster.InitSoldierData(ArmyDatas.Instance.GetSoldier(1001)!);
+        var plain = monster.healthBar.back.Mesh!;
+
+        Assert.Equal((false, true), (monster.healthBar.IsToothed, other.healthBar.IsToothed));
+        Assert.Equal(plain.Bounds.Min, toothed.Bounds.Min);
+        Assert.True(toothed.Bounds.Max.Y - plain.Bounds.Max.Y > 0.2f, "the monster's back must rise in teeth well over the plain bar's top edge");
+    }
+
+    [Fact]
     public void Init_copies_the_record_and_brings_the_unit_to_life()
     {
         var unit = Load("Soldier004");

@@ -40,6 +40,21 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
     }
 
     [Theory]
+    // Gatling's highest star is the fifth; level 10 tops its first star.
+    [InlineData(2, 1, true)]
+    [InlineData(10, 1, false)]
+    [InlineData(45, 5, false)]
+    public void The_star_hint_shows_only_while_a_star_is_still_ahead_and_not_yet_due(int level, int star, bool shown)
+    {
+        Own(8010, level: level, star: star);
+        StartAndOpenRoster();
+        OpenHero(8010);
+
+        Assert.Equal(shown, Shown<Text>(Window, HeroInfoWindow.txt_StarHint));
+        Assert.Equal(level == 10, Shown<Transform>(Window, HeroInfoWindow.con_RisingStar));
+    }
+
+    [Theory]
     [InlineData(1.5f, "1.5")]
     [InlineData(0.5f, "0.5")]
     [InlineData(1.2345678f, "1.234568")]
@@ -51,6 +66,13 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
     [InlineData(1000f, "1000")]
     [InlineData(0.99f, "0")]
     public void Whole_attributes_drop_their_fraction(float value, string shown) => Assert.Equal(shown, HeroInfoWindow.Whole(value));
+
+    [Theory]
+    [InlineData(0.1f, "10%")]
+    [InlineData(0.29f, "29%")]
+    [InlineData(0.125f, "12%")]
+    [InlineData(0f, "0%")]
+    public void The_critical_chance_reads_as_a_whole_percent(float chance, string shown) => Assert.Equal(shown, HeroInfoWindow.Percent(chance));
 
     [Fact]
     public void The_window_shows_the_hero_s_attributes_skills_and_fragments()
@@ -88,6 +110,23 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
         RunFor(0.3f);
         Assert.False(Window.GameObject.ActiveSelf);
         Assert.Null(HeroShowContainer.Instance!.Model);
+    }
+
+    [Fact]
+    public void Closing_fades_the_window_with_its_model_on_the_stand_and_then_clears_the_stand()
+    {
+        Own(8010);
+        StartAndOpenRoster();
+        OpenHero(8010);
+
+        Tap(Window.GetSavedComponent<Button>(HeroInfoWindow.btn_HeroInfocClose)!.GameObject);
+        RunFor(HeroInfoWindow.CloseSeconds / 2);
+        Assert.NotNull(HeroShowContainer.Instance!.Model);
+        Assert.True(Window.GameObject.ActiveSelf);
+
+        RunFor(HeroInfoWindow.CloseSeconds);
+        Assert.Null(HeroShowContainer.Instance!.Model);
+        Assert.False(Window.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -159,5 +198,6 @@ public sealed class HeroDisplayTests : HeroScreenTestBase
         Assert.False(Shown<Button>(Window, HeroInfoWindow.btn_img_HeroInfoSel));
         Assert.Equal("60", WindowText(HeroInfoWindow.txt_HeroInfoAcquireCostNum));
         Assert.True(Shown<Transform>(Window, HeroInfoWindow.con_HeroInfoSkill1Lock));
+        Assert.False(Shown<Text>(Window, HeroInfoWindow.txt_StarHint));
     }
 }

@@ -16,8 +16,8 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
     [InlineData(31, true, 1)]
     public void Recruiting_takes_exactly_the_unlock_fragments_and_moves_the_tile_among_the_owned(int fragments, bool recruited, int left)
     {
-        Own(Gatling);
-        Own(8050, star: 3);
+        Own(Gatling, level: 5);
+        Own(8050, level: 3, star: 3);
         Knapsack.ChangeItemNum(58030, fragments);
         StartAndOpenRoster();
         OpenHero(Guard);
@@ -28,7 +28,10 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(recruited, Roster.IsHaveHero(Guard));
         Assert.Equal(left, Knapsack.GetItemNum(58030));
         Assert.Equal(recruited ? new[] { (EventKey.AcquireHero, Guard) } : [], Raised);
-        Assert.Equal(recruited, Order(HeroWindow.con_HaveHeroContainer).Contains(Guard));
+        Assert.Equal(recruited, Playing(SE.Herolevelup));
+        Assert.Equal(recruited, Flourishing);
+        // The recruit joins the line-up, which puts the highest levels first.
+        Assert.Equal(recruited ? [Gatling, 8050, Guard] : new[] { Gatling, 8050 }, Order(HeroWindow.con_HaveHeroContainer));
         Assert.Equal(!recruited, Order(HeroWindow.con_NotHaveHeroContainer).Contains(Guard));
         // The window now offers what an owned hero can do.
         Assert.Equal(recruited, Shown<Engine.Scene.Transform>(Window, HeroInfoWindow.con_HeroInfoUpgrade));
@@ -52,6 +55,8 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(short_ ? 3 : 4, Roster.GetHeroLevel(Gatling));
         Assert.Equal(short_ ? cost - 1 : 0, Knapsack.GetGold());
         Assert.Equal(short_ ? [] : new[] { (EventKey.UpgradeHero, Gatling) }, Raised);
+        Assert.Equal(!short_, Playing(SE.Herolevelup));
+        Assert.Equal(short_ ? null : "升级", FlourishWord);
         Assert.Equal(short_ ? "3" : "4", WindowText(HeroInfoWindow.txt_HeroInfoLevel));
         Assert.Equal(short_ ? "3" : "4", Tile(Gatling).GetSavedComponent<Engine.Ui.Text>(HeroSlot.txt_level)!.Value);
     }
@@ -81,6 +86,7 @@ public sealed class HeroPurchaseTests : HeroScreenTestBase
         Assert.Equal(raised ? 0 : need - 1, Knapsack.GetItemNum(58010));
         Assert.Equal(1_000_000, Knapsack.GetGold());
         Assert.Equal(raised ? new[] { (EventKey.RisingStarHero, Gatling) } : [], Raised);
+        Assert.Equal(raised ? "升星" : null, FlourishWord);
         // A raised star lets the hero level again, for gold.
         Assert.Equal(raised ? "升级" : "升星", WindowText(HeroInfoWindow.txt_Upgrade));
     }

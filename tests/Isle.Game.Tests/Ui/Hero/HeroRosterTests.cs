@@ -1,4 +1,7 @@
+using System.Numerics;
+using Isle.Engine.Rendering;
 using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Data;
 using Isle.Game.Ui;
 
@@ -91,11 +94,59 @@ public sealed class HeroRosterTests : HeroScreenTestBase
         // Quality from the star: 8020 (star 3) comes first, then 8010 and 8030 by id.
         TapWindow(HeroInfoWindow.btn_HeroInfoNext);
         Assert.Equal(8020, Window.heroID);
+        Assert.Equal(ModelName(8020), Stand.Model!.Name);
         TapWindow(HeroInfoWindow.btn_HeroInfoPre);
         TapWindow(HeroInfoWindow.btn_HeroInfoPre);
         Assert.Equal(8010, Window.heroID);
         Assert.Equal("加特林队长", WindowText(HeroInfoWindow.txt_HeroInfoName));
+        // One model on the stand at a time: the one shown before is gone.
+        Assert.Equal(ModelName(8010), Assert.Single(Stand.Transform.Children).GameObject.Name);
     }
+
+    [Fact]
+    public void The_stand_shows_the_hero_s_model_in_the_window_and_turns_it_slowly()
+    {
+        Own(8010);
+        StartAndOpenRoster();
+        OpenHero(8010);
+        var meshes = new List<RenderQueue.MeshItem>();
+        Stand.GameObject.GetComponent<ModelView>()!.CollectMeshes(meshes);
+        Assert.NotEmpty(meshes);
+        var before = Stand.Model!.Transform.LocalRotation;
+
+        RunFor(1f);
+
+        var turned = 2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(before, Stand.Model.Transform.LocalRotation)), 0, 1)) * 180 / MathF.PI;
+        Assert.InRange(turned, HeroShowContainer.TurnSpeed * 0.8f, HeroShowContainer.TurnSpeed * 1.2f);
+    }
+
+    [Theory]
+    [InlineData("level")]
+    [InlineData("star")]
+    [InlineData("recruit")]
+    public void The_menu_s_hero_dot_shows_while_a_purchase_is_affordable_and_goes_once_it_is_made(string purchase)
+    {
+        var top = HeroLevelCostTools.Instance.GetStarMaxLevel(1);
+        Own(8010, level: purchase == "star" ? top : 2, star: 1);
+        if (purchase == "level") Knapsack.ChangeGold(HeroLevelCostTools.Instance.GetLevelUpRequireGold(2));
+        if (purchase == "star") Knapsack.ChangeItemNum(58010, HeroStarTools.Instance.GetHeroStarItemByStar(1)!.item);
+        if (purchase == "recruit") Knapsack.ChangeItemNum(58020, 20);
+        StartAndOpenRoster();
+        Assert.True(MenuDot.ActiveSelf);
+
+        OpenHero(purchase == "recruit" ? 8020 : 8010);
+        TapWindow(purchase == "recruit" ? HeroInfoWindow.btn_img_HeroInfoAcquire : HeroInfoWindow.btn_img_HeroInfoUpgrade);
+
+        Assert.Single(Raised);
+        Assert.False(MenuDot.ActiveSelf);
+    }
+
+    private static HeroShowContainer Stand => HeroShowContainer.Instance!;
+
+    private static GameObject MenuDot => MainUI.Instance!.GetSavedComponent<Transform>("con_HeroRedPoint")!.GameObject;
+
+    private static string ModelName(int heroID) =>
+        GameItemTools.Instance.GetGameItemByID(Roster.GetHeroDataItem(heroID)!.showPrefabId)!.prefabPath.Split('/')[^1];
 
     [Fact]
     public void A_single_owned_hero_has_no_previous_or_next()

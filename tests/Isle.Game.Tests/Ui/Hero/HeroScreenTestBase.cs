@@ -1,5 +1,6 @@
 using Isle.Engine.Scene;
 using Isle.Engine.Ui;
+using Isle.Game.Battle;
 using Isle.Game.Player;
 using Isle.Game.Ui;
 using Isle.Testing;
@@ -109,7 +110,18 @@ public abstract class HeroScreenTestBase : GameTestBase
         return (images.Count, images.Count > 0 && images.All(i => i.Sprite == SpriteTools.Instance.GetHeroRedStar()));
     }
 
+    /// <summary>Whether the sound is playing now.</summary>
+    protected static bool Playing(SE sound) => AudioTools.Instance.soundList.Any(source => source.Clip?.Name == sound.ToString());
+
+    /// <summary>Whether the stand shows a level, star or recruit flourish.</summary>
+    protected static bool Flourishing => Flourishes.Count > 0;
+
+    /// <summary>The word the stand's level or star flourish says, if one shows.</summary>
+    protected static string? FlourishWord => Flourishes.FirstOrDefault()?.Find(EffecrFactory.LevelUpTitle)?.GameObject.GetComponent<Text>()?.Value;
+
+    private static IReadOnlyList<Transform> Flourishes => Window.GetSavedComponent<Transform>(HeroInfoWindow.con_HeroInfoHeroEffectContainer)!.Children;
+
     protected static void RunFor(float seconds) => Play.For(seconds);
 
-    private void Tap(GameObject control) => _pointer!.Tap(RectTransform.Of(control));
+    protected void Tap(GameObject control) => _pointer!.Tap(RectTransform.Of(control));
 }

@@ -41,8 +41,7 @@ public static partial class HeroInfoWindowLayout
 
     private static void BuildRisingStar(Transform card)
     {
-        // What the place of the preview says while no star is due.
-        Label(Node("StarHint", card, Top, new Vector2(0, -1480), new Vector2(900, 90), Top), "升到星级等级上限后，可用碎片升星", 36, UiPalette.TextSoft.WithAlpha(0.6f));
+        Label(Node(W.txt_StarHint, card, Top, new Vector2(0, -1480), new Vector2(900, 90), Top), "升到星级等级上限后，可用碎片升星", 36, UiPalette.TextSoft.WithAlpha(0.6f));
         var panel = Node(W.con_RisingStar, card, Top, new Vector2(0, -1410), new Vector2(960, 230), Top);
         Panel(panel, Color.FromHex("#3A2E14"), 30, UiPalette.Gold, 3, blocksPointer: false);
         Label(Node("Title", panel.Transform, TopLeft, new Vector2(24, -10), new Vector2(300, 50), TopLeft), "升星预览", 38, UiPalette.Gold, TextAnchor.MiddleLeft);

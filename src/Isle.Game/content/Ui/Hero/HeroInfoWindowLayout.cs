@@ -57,9 +57,13 @@ public static partial class HeroInfoWindowLayout
     {
         var stand = Node("Stand", card, Top, new Vector2(0, -190), new Vector2(960, 500), Top);
         Panel(stand, UiPalette.Track, 36, blocksPointer: false);
-        Panel(Node("Base", stand.Transform, Bottom, new Vector2(0, 40), new Vector2(420, 90), Bottom), UiPalette.PanelEdge.WithAlpha(0.35f), 45, UiPalette.Gold.WithAlpha(0.6f), 4, blocksPointer: false);
-        Node(W.img_HeroInfoPortrait, stand.Transform, Bottom, new Vector2(0, 80), new Vector2(340), Bottom).AddComponent<Image>().RaycastTarget = false;
-        var show = Node("HeroShow", stand.Transform, Centre, Vector2.Zero, new Vector2(420, 460));
+        var show = Node("HeroShow", stand.Transform, Centre, Vector2.Zero, new Vector2(560, 490));
+        // A little from above, facing the hero's front (the figures face +Z); the round stand keeps
+        // the view's sphere wider than the figure, so the margin is tight.
+        var view = show.AddComponent<ModelView>();
+        view.Pitch = 18f;
+        view.Yaw = 180f;
+        view.Margin = 0.62f;
         show.AddComponent<HeroShowContainer>();
         Stretched(W.con_HeroInfoHeroEffectContainer, stand.Transform);
         Arrow(stand.Transform, W.btn_HeroInfoPre, Left, new Vector2(24, 0), HeroSprites.PreviousPath);

@@ -55,10 +55,10 @@ public static class HeroPageLayout
 
     private static void Grid(Transform list, string name)
     {
-        var grid = Node(name, list, Top, Vector2.Zero, new Vector2(960, 10), Top);
+        var grid = Node(name, list, Top, Vector2.Zero, new Vector2(1000, 10), Top);
         var layout = grid.AddComponent<GridLayoutGroup>();
         layout.CellSize = HeroSlotTemplate.Size;
-        layout.Spacing = new Vector2(0, 18);
+        layout.Spacing = new Vector2(16, 18);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = Columns;
         layout.ChildAlignment = TextAnchor.UpperCenter;
