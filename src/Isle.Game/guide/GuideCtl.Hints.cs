@@ -17,7 +17,7 @@ public sealed partial class GuideCtl
     /// <summary>The first block fight of all brings the garrison hint.</summary>
     private void CheckGarrisonHint()
     {
-        if (Running(hintGuide) || GameCtl.Instance.currentGameStep != GameStep.Fight || Passed(GuideIds.GarrisonHint)) return;
+        if (Running(hintGuide) || GameCtl.Instance.currentGameStep != GameStep.Fight || Passed(GuideIds.GarrisonHint) || InTrial) return;
         hintGuide = GuideBase.LoadGuide<HintGuide>(HintGuide.ObjectName);
         hintGuide.Begin(GuideIds.GarrisonHint, GarrisonText, null, HintSeconds, GuideDialog.LowPlace);
     }

@@ -24,7 +24,7 @@ public sealed partial class GuideCtl
     /// <summary>The blocks have come to rest: on the first stage the hand shows the way, with the target's hints on.</summary>
     private void Event_IslandMoveToTarget()
     {
-        if (CurrentStageID != FirstStage) return;
+        if (CurrentStageID != FirstStage || InTrial) return;
         ShowPuzzleGuide();
         GameCtl.Instance.isOpenGuide = true;
     }
@@ -64,6 +64,7 @@ public sealed partial class GuideCtl
 
     private void Event_BegainBossFight()
     {
+        if (InTrial) return;
         ShowRecruitHint();
         if (CurrentStageID != HeroShowStage || PlayerDataCtl.Instance.IsPassGuide(GuideIds.HeroShow)) return;
         BossFightDieSoldierNum = 0;
@@ -85,7 +86,7 @@ public sealed partial class GuideCtl
         EventCenter.Instance.RemoveListener<int>(EventKey.ArmyDie, Event_ArmDie);
         hintGuide?.ClearGuide();
         hintGuide = null;
-        if (report != ReportType.Lose) return;
+        if (report != ReportType.Lose || InTrial) return;
         if (PlayerHeroDataCtl.Instance.GetBattleHeroDataItem().Count == 0 || PlayerDataCtl.Instance.IsFirstHaveHeroLose()) return;
         TimerTools.Instance.AddTimeTask(ShowHeroUpdateGuide, UpdateHeroDelay, TimeUnit.Second, 1);
     }

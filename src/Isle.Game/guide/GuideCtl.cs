@@ -101,15 +101,17 @@ public sealed partial class GuideCtl : Behaviour
         LeaveMenuGuidesWithTheMenu();
     }
 
-    /// <summary>A guide that leads through the main menu ends, unrecorded, when the menu goes away without it (a stage started some other way), so its mask never covers a stage.</summary>
+    /// <summary>A guide on the main menu ends, unrecorded, when the menu goes away without it (a stage started some other way, the level editor), so neither its hand nor its mask is left over a stage.</summary>
     private void LeaveMenuGuidesWithTheMenu()
     {
-        if (!Running(getHeroGuide) && !Running(getDiamondBoxGuide)) return;
+        if (!Running(getHeroGuide) && !Running(getDiamondBoxGuide) && !Running(startStageGuide)) return;
         if (WindowBase.Instance?.Tran_MainUI is not { GameObject.ActiveInHierarchy: false }) return;
         getHeroGuide?.ClearGuide();
         getDiamondBoxGuide?.ClearGuide();
+        startStageGuide?.ClearGuide();
         getHeroGuide = null;
         getDiamondBoxGuide = null;
+        startStageGuide = null;
     }
 
     /// <summary>Records the guide as finished and clears it.</summary>
@@ -123,4 +125,7 @@ public sealed partial class GuideCtl : Behaviour
     private static void NextFrame(Action action) => TimerTools.Instance.AddFrameTask(action, 1, 1);
 
     private static int CurrentStageID => GameCtl.Instance.currentStageID;
+
+    /// <summary>The level editor's trial plays a drawn stage in a campaign stage's place: no guide belongs to it.</summary>
+    private static bool InTrial => Isle.Game.Data.TrialStage.Instance.IsActive;
 }
