@@ -58,7 +58,7 @@ internal static class GameBenchmarks
     }
 
     /// <summary>
-    /// Steps of the boss fight once its island has arrived, each timed on its own: with its own units;
+    /// Steps of the boss fight once its island has arrived and its code is optimised, each timed on its own: with its own units;
     /// the first second after a burst of recruits up to 300; and 300 units once they have spread.
     /// Then path searches between random pairs of open cells of the fight's ground.
     /// </summary>
@@ -66,7 +66,8 @@ internal static class GameBenchmarks
     {
         using var fight = new BossFight();
         var units = BossFight.UnitCount;
-        var own = Measure.PerCall(Step, warmUp: 60, timed: 300);
+        Measure.UntilCompiled(Step);
+        var own = Measure.PerCall(Step, warmUp: 0, timed: 300);
         BossFight.BurstTo(300);
         var burst = Measure.PerCall(Step, warmUp: 0, timed: 60);
         GameSession.StepFor(BossFight.SpreadSeconds - 1);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Isle.Benchmarks;
 
@@ -23,6 +24,24 @@ internal readonly record struct Spread(double Min, double Median, double Max)
 
 internal static class Measure
 {
+    /// <summary>
+    /// Calls <paramref name="action"/> until the runtime has compiled no method for
+    /// <paramref name="quietCalls"/> calls in a row (at most <paramref name="maxCalls"/> calls): by
+    /// then the code it runs has been recompiled into its optimised form, as it is in a long session.
+    /// </summary>
+    public static void UntilCompiled(Action action, int quietCalls = 120, int maxCalls = 6000)
+    {
+        var quiet = 0;
+        var compiled = JitInfo.GetCompiledMethodCount();
+        for (var call = 0; call < maxCalls && quiet < quietCalls; call++)
+        {
+            action();
+            var now = JitInfo.GetCompiledMethodCount();
+            quiet = now == compiled ? quiet + 1 : 0;
+            compiled = now;
+        }
+    }
+
     /// <summary>Each of <paramref name="timed"/> calls of <paramref name="action"/> timed on its own, after <paramref name="warmUp"/> untimed calls.</summary>
     public static Spread PerCall(Action action, int warmUp, int timed)
     {

@@ -39,10 +39,16 @@ internal static class WindowBenchmarks
             $"with 300 units {crowd.Ms} ({crowd.Times(empty):F1}x empty, {window.LastTriangleCount} triangles; {1 / crowd.Median:F0} fps)");
     }
 
-    /// <summary>Each of <see cref="Frames"/> frames timed on its own, after a few untimed ones.</summary>
-    private static Spread FrameTimes(RaylibBackend window) => Measure.PerCall(() =>
+    /// <summary>Each of <see cref="Frames"/> frames timed on its own, once the frames' code has been compiled in its optimised form.</summary>
+    private static Spread FrameTimes(RaylibBackend window)
     {
-        Play.Frame();
-        window.Render();
-    }, warmUp: 20, timed: Frames);
+        Measure.UntilCompiled(Frame);
+        return Measure.PerCall(Frame, warmUp: 0, timed: Frames);
+
+        void Frame()
+        {
+            Play.Frame();
+            window.Render();
+        }
+    }
 }

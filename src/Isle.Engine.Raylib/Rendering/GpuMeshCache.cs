@@ -6,7 +6,6 @@ namespace Isle.Engine.Rendering.Raylib;
 /// Uploads each engine mesh to the GPU when it is first drawn and lets it go once it has not been
 /// drawn for <see cref="UnusedFrames"/> frames (a stage's own meshes, once the next stage has
 /// begun), so the window does not grow from stage to stage. Only the GPU keeps the vertices.
-/// Instanced drawing rewires a mesh's vertex attributes, so it gets a copy of its own.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -16,28 +15,22 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly List<Uploads> _uploaded = new();
     private int _frame;
 
-    private sealed class Uploads(Mesh mesh)
+    private sealed class Uploads(Mesh mesh, Raylib_cs.Mesh gpu)
     {
         public readonly Mesh Mesh = mesh;
-        public Raylib_cs.Mesh? Single;
-        public Raylib_cs.Mesh? Instanced;
+        public readonly Raylib_cs.Mesh Gpu = gpu;
         public int LastDrawn;
     }
 
-    public Raylib_cs.Mesh Get(Mesh mesh, bool instanced)
+    public Raylib_cs.Mesh Get(Mesh mesh)
     {
         if (mesh.BackendData is not Uploads uploads)
         {
-            mesh.BackendData = uploads = new Uploads(mesh);
+            mesh.BackendData = uploads = new Uploads(mesh, Upload(mesh));
             _uploaded.Add(uploads);
         }
         uploads.LastDrawn = _frame;
-        var gpu = instanced ? uploads.Instanced : uploads.Single;
-        if (gpu is { } ready) return ready;
-        var made = Upload(mesh);
-        if (instanced) uploads.Instanced = made;
-        else uploads.Single = made;
-        return made;
+        return uploads.Gpu;
     }
 
     /// <summary>Ends a drawn frame; every <see cref="UnusedFrames"/> frames, lets go of the meshes not drawn since the last look.</summary>
@@ -98,11 +91,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         gpu.Colors = null;
     }
 
-    private static void Unload(Uploads uploads)
-    {
-        if (uploads.Single is { } single) UnloadMesh(single);
-        if (uploads.Instanced is { } instanced) UnloadMesh(instanced);
-    }
+    private static void Unload(Uploads uploads) => UnloadMesh(uploads.Gpu);
 
     public void Dispose()
     {

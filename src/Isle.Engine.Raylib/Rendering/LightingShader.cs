@@ -5,31 +5,12 @@ using static Raylib_cs.Raylib;
 namespace Isle.Engine.Rendering.Raylib;
 
 /// <summary>
-/// One directional light plus ambient, over vertex colours times the material colour. The
-/// instanced variant takes each copy's model matrix as a vertex attribute. A hatched material is
-/// darkened in diagonal stripes laid in world space (a stripe and a gap every 0.8 units).
+/// One directional light plus ambient, over vertex colours times the material colour, for meshes
+/// drawn one by one. A hatched material is darkened in diagonal stripes laid in world space (a
+/// stripe and a gap every 0.8 units), as <see cref="ShadedVertexShader"/> darkens merged ones.
 /// </summary>
 internal sealed unsafe class LightingShader : IDisposable
 {
-    private const string InstancedVertexCode = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec3 fragPosition;
-        void main()
-        {
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            fragColor = vertexColor;
-            fragPosition = vec3(instanceTransform * vec4(vertexPosition, 1.0));
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     private const string VertexCode = """
         #version 330
         in vec3 vertexPosition;
@@ -81,10 +62,9 @@ internal sealed unsafe class LightingShader : IDisposable
     private readonly int _unlit;
     private readonly int _hatch;
 
-    public LightingShader(bool instanced)
+    public LightingShader()
     {
-        Shader = LoadShaderFromMemory(instanced ? InstancedVertexCode : VertexCode, FragmentCode);
-        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(Shader, "instanceTransform");
+        Shader = LoadShaderFromMemory(VertexCode, FragmentCode);
         _lightDir = GetShaderLocation(Shader, "lightDir");
         _lightColor = GetShaderLocation(Shader, "lightColor");
         _ambient = GetShaderLocation(Shader, "ambient");
@@ -95,14 +75,11 @@ internal sealed unsafe class LightingShader : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetLight(DirectionalLight? light)
+    public void SetLight(Lighting lighting)
     {
-        var direction = RenderSpace.Point(Vector3.Normalize(light?.Direction ?? new Vector3(0.4f, -1f, 0.3f)));
-        var color = light == null ? Color.White : light.Color * light.Intensity;
-        var ambient = light?.Ambient ?? new Color(0.35f, 0.38f, 0.45f);
-        SetShaderValue(Shader, _lightDir, direction, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightColor, new Vector3(color.R, color.G, color.B), ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _ambient, new Vector3(ambient.R, ambient.G, ambient.B), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightDir, RenderSpace.Point(lighting.Direction), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _lightColor, new Vector3(lighting.Light.R, lighting.Light.G, lighting.Light.B), ShaderUniformDataType.Vec3);
+        SetShaderValue(Shader, _ambient, new Vector3(lighting.Ambient.R, lighting.Ambient.G, lighting.Ambient.B), ShaderUniformDataType.Vec3);
     }
 
     public void SetSurface(Material material)

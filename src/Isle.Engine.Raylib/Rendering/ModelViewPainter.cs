@@ -15,7 +15,7 @@ internal sealed unsafe class ModelViewPainter(GpuMeshCache meshes) : IDisposable
 {
     private const int Supersampling = 2;
 
-    private readonly LightingShader _shader = new(instanced: false);
+    private readonly LightingShader _shader = new();
     private readonly Dictionary<ModelView, RenderTexture2D> _targets = new();
     private readonly List<RenderQueue.MeshItem> _items = new();
     private Raylib_cs.Material _material;
@@ -44,7 +44,7 @@ internal sealed unsafe class ModelViewPainter(GpuMeshCache meshes) : IDisposable
         {
             var frame = item.View.Frame(_items, (float)width / height);
             BeginMode3D(new Camera3D(RenderSpace.Point(frame.Eye), RenderSpace.Point(frame.Target), RenderSpace.Point(Vector3.UnitY), frame.FieldOfView, CameraProjection.Perspective));
-            _shader.SetLight(DirectionalLight.Current);
+            _shader.SetLight(Lighting.Of(DirectionalLight.Current));
             foreach (var mesh in _items) Draw(mesh);
             EndMode3D();
         }
@@ -62,7 +62,7 @@ internal sealed unsafe class ModelViewPainter(GpuMeshCache meshes) : IDisposable
         _shader.SetSurface(item.Material);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RlColor(item.Material.Color.R8, item.Material.Color.G8, item.Material.Color.B8, item.Material.Color.A8);
         // System.Numerics keeps translation in the fourth row; raylib expects it in the fourth column.
-        DrawMesh(meshes.Get(item.Mesh, instanced: false), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
+        DrawMesh(meshes.Get(item.Mesh), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
     }
 
     private RenderTexture2D Target(ModelView view, int width, int height)

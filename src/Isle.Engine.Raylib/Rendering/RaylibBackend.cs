@@ -14,14 +14,12 @@ public sealed unsafe class RaylibBackend : IRenderBackend
 
     private readonly RenderQueue _queue = new();
     private readonly GpuMeshCache _meshes = new();
-    private readonly InstancedDraws _batches = new();
     private readonly LightingShader _shader;
-    private readonly LightingShader _instancedShader;
+    private readonly MergedDraws _opaque;
     private readonly UiFont _font;
     private readonly CanvasPainter _canvas;
     private readonly ModelViewPainter _models;
     private Raylib_cs.Material _material;
-    private Raylib_cs.Material _instancedMaterial;
     private string? _screenshotPath;
 
     /// <param name="targetFps">Frames per second the window waits for at most; 0 draws as fast as it can (for measuring).</param>
@@ -34,12 +32,10 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         InitWindow(width, height, title);
         SetTargetFPS(targetFps);
         SetExitKey(KeyboardKey.Null);
-        _shader = new LightingShader(instanced: false);
-        _instancedShader = new LightingShader(instanced: true);
+        _shader = new LightingShader();
+        _opaque = new MergedDraws();
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
-        _instancedMaterial = LoadMaterialDefault();
-        _instancedMaterial.Shader = _instancedShader.Shader;
         _font = new UiFont(Runtime.Resources.ContentRoot);
         _models = new ModelViewPainter(_meshes);
         _canvas = new CanvasPainter(_font.Font, _models.TextureOf);
@@ -89,11 +85,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         // distances: a health bar's fill and the ground where two islands meet would flicker.
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(view);
-        var light = DirectionalLight.Current;
-        _shader.SetLight(light);
-        _instancedShader.SetLight(light);
-        _batches.Gather(_queue.Opaque);
-        foreach (var (mesh, material, transforms) in _batches.Groups) DrawBatch(mesh, material, transforms);
+        var lighting = Lighting.Of(DirectionalLight.Current);
+        _shader.SetLight(lighting);
+        _opaque.Draw(_queue.Opaque, lighting, eye);
         _queue.SortTransparent(eye);
         foreach (var item in _queue.Transparent) DrawItem(item);
         foreach (var effect in _queue.Particles) DrawParticles(effect);
@@ -116,7 +110,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _shader.SetSurface(item.Material);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color);
         // System.Numerics keeps translation in the fourth row; raylib expects it in the fourth column.
-        DrawMesh(_meshes.Get(item.Mesh, instanced: false), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
+        DrawMesh(_meshes.Get(item.Mesh), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
     }
 
     /// <summary>Sparks as small unlit cubes; rlgl batches them into a few draw calls.</summary>
@@ -128,22 +122,6 @@ public sealed unsafe class RaylibBackend : IRenderBackend
             if (color.A <= 0 || size <= 0) continue;
             DrawCube(RenderSpace.Point(particle.Position), size, size, size, ToRaylib(color));
         }
-    }
-
-    /// <summary>One call for every copy of a mesh with one material (transforms already in raylib's layout).</summary>
-    private void DrawBatch(Mesh mesh, Material material, List<Matrix4x4> transforms)
-    {
-        if (transforms.Count == 1)
-        {
-            _shader.SetSurface(material);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
-            DrawMesh(_meshes.Get(mesh, instanced: false), _material, transforms[0]);
-            return;
-        }
-        _instancedShader.SetSurface(material);
-        _instancedMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(material.Color);
-        fixed (Matrix4x4* first = CollectionsMarshal.AsSpan(transforms))
-            DrawMeshInstanced(_meshes.Get(mesh, instanced: true), _instancedMaterial, first, transforms.Count);
     }
 
     private void SaveScreenshot(string path)
@@ -205,8 +183,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _models.Dispose();
         _font.Dispose();
         _meshes.Dispose();
+        _opaque.Dispose();
         _shader.Dispose();
-        _instancedShader.Dispose();
         CloseWindow();
     }
 }

@@ -9,8 +9,10 @@ namespace Isle.Engine.Effects;
 /// object's up axis, fall with gravity and fade from one colour and size to another. Particles live
 /// in world space; their size follows the object's scale. Runs on game time.
 /// </summary>
-public sealed class ParticleEffect : Behaviour
+public sealed class ParticleEffect : Behaviour, IListedDrawable
 {
+    private int _slot = -1;
+
     public struct Particle
     {
         public Vector3 Position;
@@ -84,10 +86,14 @@ public sealed class ParticleEffect : Behaviour
         return ((StartSize + (EndSize - StartSize) * t) * scale, Color.Lerp(StartColor, EndColor, t));
     }
 
+    int IListedDrawable.Slot { get => _slot; set => _slot = value; }
+
     protected internal override void Awake()
     {
         if (PlayOnAwake) Play();
     }
+
+    internal override void ActivityChanged() => GameObject.Scene?.Drawables.Follow(this);
 
     protected internal override void Update()
     {

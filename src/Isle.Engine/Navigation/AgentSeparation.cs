@@ -8,7 +8,8 @@ namespace Isle.Engine.Navigation;
 /// walkers, or two standing agents, share the overlap; a walker takes all of it from one standing or
 /// held still, so walkers flow round those who have stopped instead of shoving them away. A walker
 /// held against those already standing at its destination is told so, and arrives when it can get
-/// no closer. Neighbours are found through a spatial hash rebuilt every step, in buffers that are
+/// no closer. Neighbours are found through a spatial hash rebuilt every step; what the search reads
+/// of each agent is copied into arrays first, so it runs through memory in order. The buffers are
 /// kept between steps.
 /// </summary>
 internal sealed class AgentSeparation
@@ -19,6 +20,12 @@ internal sealed class AgentSeparation
     private int[] _nextInBucket = [];
     private int[] _cellX = [];
     private int[] _cellZ = [];
+    private float[] _x = [];
+    private float[] _z = [];
+    private float[] _radius = [];
+    private bool[] _walking = [];
+    private bool[] _steered = [];
+    private bool[] _arrived = [];
     private Vector3[] _push = [];
     private int _bucketMask;
 
@@ -53,12 +60,25 @@ internal sealed class AgentSeparation
             _nextInBucket = new int[count];
             _cellX = new int[count];
             _cellZ = new int[count];
+            _x = new float[count];
+            _z = new float[count];
+            _radius = new float[count];
+            _walking = new bool[count];
+            _steered = new bool[count];
+            _arrived = new bool[count];
             _push = new Vector3[count];
         }
         Array.Fill(_bucketHead, -1);
         for (var i = 0; i < count; i++)
         {
-            var p = agents[i].StepPosition;
+            var agent = agents[i];
+            var p = agent.StepPosition;
+            _x[i] = p.X;
+            _z[i] = p.Z;
+            _radius[i] = agent.Radius;
+            _walking[i] = agent.Walking;
+            _steered[i] = agent.Steered;
+            _arrived[i] = agent.ReachedEndOfPath;
             _cellX[i] = (int)MathF.Floor(p.X / hashCell);
             _cellZ[i] = (int)MathF.Floor(p.Z / hashCell);
             var bucket = Bucket(_cellX[i], _cellZ[i]);
@@ -72,6 +92,7 @@ internal sealed class AgentSeparation
     private Vector3 PushOn(IReadOnlyList<NavAgent> agents, int i, float maxShift, float sameSpot)
     {
         var self = agents[i];
+        var (x, z, radius, walking) = (_x[i], _z[i], _radius[i], _walking[i]);
         var push = Vector3.Zero;
         for (var oz = -1; oz <= 1; oz++)
         {
@@ -83,17 +104,18 @@ internal sealed class AgentSeparation
                 {
                     // Other cells can share a bucket; only this cell's agents count, each once.
                     if (j == i || _cellX[j] != cx || _cellZ[j] != cz) continue;
-                    var other = agents[j];
                     // Those standing do not make way for those walking: the walkers go round them.
-                    if (!self.Walking && other.Walking) continue;
-                    var reach = self.Radius + other.Radius;
-                    var apart = (self.StepPosition - other.StepPosition) with { Y = 0 };
-                    var distance = apart.Length();
-                    if (distance >= reach) continue;
-                    var direction = distance > 1e-4f ? apart / distance : Spread(i, j);
-                    var share = other.Steered && self.Walking == other.Walking ? 0.5f : 1f;
+                    if (!walking && _walking[j]) continue;
+                    var reach = radius + _radius[j];
+                    var dx = x - _x[j];
+                    var dz = z - _z[j];
+                    var squared = dx * dx + dz * dz;
+                    if (squared >= reach * reach) continue;
+                    var distance = MathF.Sqrt(squared);
+                    var direction = distance > 1e-4f ? new Vector3(dx, 0, dz) / distance : Spread(i, j);
+                    var share = _steered[j] && walking == _walking[j] ? 0.5f : 1f;
                     push += direction * ((reach - distance) * share);
-                    if (self.Walking && other.ReachedEndOfPath && FlatDistanceSquared(self.Destination, other.Destination) <= sameSpot)
+                    if (walking && _arrived[j] && FlatDistanceSquared(self.Destination, agents[j].Destination) <= sameSpot)
                         self.TouchesCrowd = true;
                 }
             }

@@ -21,6 +21,11 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, Col
 
     public int TriangleCount => Indices.Length / 3;
 
+    /// <summary>The vertices' distinct normal and colour pairs, worked out on first use (meshes do not change).</summary>
+    internal MeshFacets Facets => _facets ??= MeshFacets.Of(this);
+
+    private MeshFacets? _facets;
+
     /// <summary>The backend's uploaded copy; owned by the backend.</summary>
     public object? BackendData { get; set; }
 

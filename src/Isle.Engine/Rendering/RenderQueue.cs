@@ -6,8 +6,8 @@ using Isle.Engine.Ui;
 namespace Isle.Engine.Rendering;
 
 /// <summary>
-/// What one frame draws, gathered from the scene in hierarchy order: visible meshes with
-/// their world matrices, then the canvases' graphics (later ones on top). Meshes under a
+/// What one frame draws, gathered from the scene's drawables: visible meshes with their world
+/// matrices, then the canvases' graphics (later ones on top). Meshes under a
 /// <see cref="ModelView"/> belong to the canvas.
 /// </summary>
 public sealed class RenderQueue
@@ -43,8 +43,11 @@ public sealed class RenderQueue
         _overScene.Clear();
         _particles.Clear();
         TriangleCount = 0;
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) Visit(roots[i]);
+        var drawables = scene.Drawables;
+        var renderers = drawables.Renderers;
+        for (var i = 0; i < renderers.Count; i++) Add(renderers[i], drawables.ModelViews);
+        foreach (var effect in drawables.Particles)
+            if (effect is { IsActiveAndEnabled: true, ParticleCount: > 0 } && !InModelView(effect.Transform, drawables.ModelViews)) _particles.Add(effect);
         _ui.Build(scene, CanvasScaler.ForCurrentScreen());
     }
 
@@ -52,27 +55,20 @@ public sealed class RenderQueue
     public void SortTransparent(Vector3 eye) =>
         _transparent.Sort((a, b) => Vector3.DistanceSquared(eye, b.World.Translation).CompareTo(Vector3.DistanceSquared(eye, a.World.Translation)));
 
-    private void Visit(GameObject go)
+    private void Add(MeshRenderer renderer, IReadOnlyList<ModelView> modelViews)
     {
-        // A model view's meshes are drawn by the canvas, inside the view.
-        if (!go.ActiveSelf || go.GetComponent<ModelView>() != null) return;
-        var components = go.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case MeshRenderer { Visible: true, Mesh: { } mesh, Material: { } material }:
-                    if (material.Color.A <= 0) break;
-                    var list = material.DrawnOverScene ? _overScene : material.IsTransparent ? _transparent : _opaque;
-                    list.Add(new MeshItem(mesh, material, go.Transform.LocalToWorld));
-                    TriangleCount += mesh.TriangleCount;
-                    break;
-                case ParticleEffect { IsActiveAndEnabled: true, ParticleCount: > 0 } effect:
-                    _particles.Add(effect);
-                    break;
-            }
-        }
-        var children = go.Transform.Children;
-        for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject);
+        if (!renderer.Visible || renderer.Mesh is not { } mesh || renderer.Material is not { } material || material.Color.A <= 0) return;
+        if (InModelView(renderer.Transform, modelViews)) return;
+        var list = material.DrawnOverScene ? _overScene : material.IsTransparent ? _transparent : _opaque;
+        list.Add(new MeshItem(mesh, material, renderer.Transform.LocalToWorld));
+        TriangleCount += mesh.TriangleCount;
+    }
+
+    /// <summary>A model view's meshes are drawn by the canvas, inside the view.</summary>
+    private static bool InModelView(Transform node, IReadOnlyList<ModelView> modelViews)
+    {
+        for (var i = 0; i < modelViews.Count; i++)
+            if (node.IsChildOf(modelViews[i].Transform)) return true;
+        return false;
     }
 }

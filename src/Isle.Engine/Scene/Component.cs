@@ -9,6 +9,9 @@ public abstract class Component
     internal bool Awoken;
     internal bool DestroyQueued;
 
+    /// <summary>Whether the owner is active in the live scene, as the scene last told the component.</summary>
+    internal bool InActiveScene;
+
     public GameObject GameObject { get; internal set; } = null!;
 
     public Transform Transform => GameObject.Transform;
@@ -27,6 +30,9 @@ public abstract class Component
 
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>Runs when the owner becomes active in the live scene (<see cref="InActiveScene"/> true) or stops being so.</summary>
+    internal virtual void ActivityChanged() { }
+
     /// <summary>Makes a field-by-field copy for <see cref="GameObject.Instantiate(GameObject, Transform?)"/>.</summary>
     internal Component ShallowCopy()
     {
@@ -34,6 +40,7 @@ public abstract class Component
         copy.Awoken = false;
         copy.DestroyQueued = false;
         copy.IsDestroyed = false;
+        copy.InActiveScene = false;
         copy.ResetAfterClone();
         return copy;
     }

@@ -1,3 +1,5 @@
+using Isle.Engine.Rendering;
+
 namespace Isle.Engine.Scene;
 
 /// <summary>
@@ -16,6 +18,9 @@ public sealed class SceneGraph
     public string ActiveSceneName { get; private set; } = "Main";
 
     public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>The renderers, particle effects and model views whose objects are active in this scene.</summary>
+    public SceneDrawables Drawables { get; } = new();
 
     /// <summary>Errors thrown by component callbacks; they are logged and the frame goes on.</summary>
     public int CallbackErrorCount { get; private set; }
@@ -111,6 +116,7 @@ public sealed class SceneGraph
         foreach (var leftover in _roots) MarkDestroyed(leftover);
         _roots.Clear();
         _behaviours.Clear();
+        Drawables.Clear();
         _destroyQueue.Clear();
         CallbackErrorCount = 0;
         LastCallbackError = null;
@@ -175,6 +181,11 @@ public sealed class SceneGraph
             Invoke(c, Callback.Awake);
             active = c.GameObject.ActiveInHierarchy && !c.GameObject.DestroyQueued;
         }
+        if (active != c.InActiveScene)
+        {
+            c.InActiveScene = active;
+            c.ActivityChanged();
+        }
         if (c is not Behaviour b) return;
         var shouldRun = active && b.Enabled && !b.DestroyQueued;
         if (shouldRun && !b.EnabledState)
@@ -236,6 +247,7 @@ public sealed class SceneGraph
                 b.EnabledState = false;
                 Invoke(b, Callback.OnDisable);
             }
+            LeaveActiveScene(c);
             if (c.Awoken) Invoke(c, Callback.OnDestroy);
         }
         foreach (var child in go.Transform.Children.ToArray()) RunDestroyCallbacks(child.GameObject);
@@ -249,10 +261,18 @@ public sealed class SceneGraph
             b.EnabledState = false;
             Invoke(b, Callback.OnDisable);
         }
+        LeaveActiveScene(c);
         if (c.Awoken) Invoke(c, Callback.OnDestroy);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponentEntry(c);
         _behavioursNeedCompaction = true;
+    }
+
+    private static void LeaveActiveScene(Component c)
+    {
+        if (!c.InActiveScene) return;
+        c.InActiveScene = false;
+        c.ActivityChanged();
     }
 
     private enum Callback

@@ -60,8 +60,25 @@ public sealed class Transform
         set => LocalRotation = EulerAngles.ToQuaternion(value);
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+    /// <summary>Scale, then rotation, then translation, composed directly: the rotation's rows scaled, the position as the last row.</summary>
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(_localRotation);
+            m.M11 *= _localScale.X;
+            m.M12 *= _localScale.X;
+            m.M13 *= _localScale.X;
+            m.M21 *= _localScale.Y;
+            m.M22 *= _localScale.Y;
+            m.M23 *= _localScale.Y;
+            m.M31 *= _localScale.Z;
+            m.M32 *= _localScale.Z;
+            m.M33 *= _localScale.Z;
+            m.Translation = _localPosition;
+            return m;
+        }
+    }
 
     public Matrix4x4 LocalToWorld
     {

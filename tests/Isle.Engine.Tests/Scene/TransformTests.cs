@@ -23,6 +23,23 @@ public sealed class TransformTests : EngineTest
         Near(Vector3.UnitX, child.Transform.Forward);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f, 0f, 0f)]
+    [InlineData(2f, 0.5f, 3f, 30f, 45f, 60f)]
+    [InlineData(-1f, 1f, 2f, 0f, 90f, 0f)]
+    [InlineData(0f, 1f, 1f, 10f, 200f, -35f)]
+    public void The_local_matrix_scales_then_rotates_then_moves(float sx, float sy, float sz, float pitch, float yaw, float roll)
+    {
+        var t = new GameObject("t").Transform;
+        t.LocalScale = new Vector3(sx, sy, sz);
+        t.LocalEulerAngles = new Vector3(pitch, yaw, roll);
+        t.LocalPosition = new Vector3(4, -2, 7);
+
+        var expected = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        foreach (var point in new[] { Vector3.Zero, Vector3.UnitX, new Vector3(-3, 5, 2) })
+            Near(Vector3.Transform(point, expected), Vector3.Transform(point, t.LocalMatrix));
+    }
+
     [Fact]
     public void Setting_world_position_under_a_parent_and_reparenting_keep_the_world_placement()
     {

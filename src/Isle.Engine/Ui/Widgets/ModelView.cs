@@ -11,9 +11,13 @@ namespace Isle.Engine.Ui;
 /// placed relative to this object, so the world's camera never draws them. Being a picture, it
 /// lets the pointer through unless told otherwise.
 /// </summary>
-public sealed class ModelView : Graphic
+public sealed class ModelView : Graphic, IListedDrawable
 {
+    private int _slot = -1;
+
     public ModelView() => RaycastTarget = false;
+
+    int IListedDrawable.Slot { get => _slot; set => _slot = value; }
 
     public float Pitch { get; set; } = 40f;
 
@@ -66,6 +70,8 @@ public sealed class ModelView : Graphic
         }
         return (center, MathF.Max(radius, 1e-3f));
     }
+
+    internal override void ActivityChanged() => GameObject.Scene?.Drawables.Follow(this);
 
     private static void Collect(Transform node, Matrix4x4 parent, List<RenderQueue.MeshItem> into)
     {
