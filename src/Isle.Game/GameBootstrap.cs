@@ -10,6 +10,7 @@ using Isle.Game.Content.Ui;
 using Isle.Game.Content.Ui.Menu;
 using Isle.Game.Content.Ui.Editor;
 using Isle.Game.Editor;
+using Isle.Game.Guide;
 using Isle.Game.Content.Units;
 using Isle.Game.Data;
 using Isle.Game.Island;
@@ -88,9 +89,10 @@ public static class GameBootstrap
     /// <summary>The game scene's building steps, in order: the stage scene (with the ship), then the screens.</summary>
     private static IReadOnlyList<Action> SceneSteps() => [() => StageScene.Build(), () => GameUiLayout.Build()];
 
-    /// <summary>The stage controller comes alive last (for a new player it starts the first stage), then the editor's hotkey and the outside services.</summary>
+    /// <summary>The guides' controller, then the stage controller (for a new player it starts the first stage), then the editor's hotkey and the outside services.</summary>
     private static void Activate()
     {
+        new GameObject("GuideCtl").AddComponent<GuideCtl>();
         new GameObject("GameCtl").AddComponent<GameCtl>();
         // The shop's day runs from start-up: its heartbeat notes the time and a new day resets its counters.
         _ = PlayerShopDataCtl.Instance;

@@ -19,6 +19,12 @@ public sealed partial class AutoplayBot
         var nextLook = 0.0;
         while (!StageEnded)
         {
+            // A guide that stops the fight waits for its tap; game time stands still meanwhile.
+            if (_hand.IsIdle && GuideHand is { } guide)
+            {
+                yield return TapGuideHand(guide);
+                continue;
+            }
             if (stage.currentGameStep == GameStep.BossFight && Runtime.Time.Time >= nextLook && _hand.IsIdle)
             {
                 nextLook = Runtime.Time.Time + ButtonLookInterval;

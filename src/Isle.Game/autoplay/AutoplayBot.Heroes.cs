@@ -1,48 +1,51 @@
 using System.Collections;
 using Isle.Engine.Ui;
 using Isle.Game.Ui;
-using Tessaly;
 
 namespace Isle.Game.Autoplay;
 
-// Between stages: the bot opens the roster, taps a hero's tile and presses the detail window's
-// recruit and upgrade buttons, as a player spends gold and fragments.
+// Between stages: the bot opens the roster, taps each hero tile
+// with a red dot and presses the detail window's recruit and upgrade buttons while they are paid
+// for, as a player spends gold and fragments.
 public sealed partial class AutoplayBot
 {
     /// <summary>Presses of the upgrade button one hero may take between two stages.</summary>
     private const int MaxPressesPerHero = 200;
+
+    /// <summary>Looks over the roster between two stages (a purchase can change the other tiles' dots).</summary>
+    private const int RosterRounds = 3;
 
     /// <summary>Frames the roster takes to lay out its tiles.</summary>
     private const int LayoutFrames = 3;
 
     private IEnumerator SpendOnHeroes()
     {
-        HeroCoach.TakeGuideGift();
         // A locked hero tab keeps the roster from the player as well.
         if (MainUI.Instance is not { isUnlockHero: true }) yield break;
-        if (HeroCoach.Recruitable().Count == 0 && HeroCoach.Improvable().Count == 0) yield break;
-        // The menu takes no taps while the stage select reveals what the stage won.
-        yield return SettleStageSelect();
         yield return TapMenuTab(MainUI.HeroPage);
         yield return WaitUntil(() => HeroWindow.Instance is { GameObject.ActiveInHierarchy: true } page && page.heroDatas.Count > 0, "the hero roster");
-        foreach (var heroID in HeroCoach.Recruitable())
+        for (var round = 0; round < RosterRounds; round++)
         {
-            yield return OpenHeroDetail(heroID);
-            yield return TapWindowButton(HeroInfoWindow.btn_img_HeroInfoAcquire);
-            yield return CloseHeroDetail();
-        }
-        foreach (var heroID in HeroCoach.Improvable())
-        {
-            yield return OpenHeroDetail(heroID);
-            for (var press = 0; press < MaxPressesPerHero && HeroCoach.CanImprove(heroID); press++)
-            {
-                var before = HeroCoach.StepOf(heroID);
-                yield return TapWindowButton(HeroInfoWindow.btn_img_HeroInfoUpgrade);
-                if (HeroCoach.StepOf(heroID) == before) throw new BotStuckException($"hero {heroID}: the upgrade button bought nothing");
-            }
-            yield return CloseHeroDetail();
+            yield return Frames(LayoutFrames);
+            var heroes = HeroCoach.HeroesToVisit(HeroWindow.Instance!);
+            if (heroes.Count == 0) break;
+            foreach (var heroID in heroes) yield return SpendOnHero(heroID);
         }
         yield return TapMenuTab(MainUI.HomePage);
+    }
+
+    private IEnumerator SpendOnHero(int heroID)
+    {
+        yield return OpenHeroDetail(heroID);
+        var window = HeroInfoWindow.Instance!;
+        if (HeroCoach.Offers(window, HeroInfoWindow.btn_img_HeroInfoAcquire)) yield return TapWindowButton(HeroInfoWindow.btn_img_HeroInfoAcquire);
+        for (var press = 0; press < MaxPressesPerHero && HeroCoach.Offers(window, HeroInfoWindow.btn_img_HeroInfoUpgrade); press++)
+        {
+            var before = HeroCoach.StepOf(window);
+            yield return TapWindowButton(HeroInfoWindow.btn_img_HeroInfoUpgrade);
+            if (HeroCoach.StepOf(window) == before) throw new BotStuckException($"hero {heroID}: the upgrade button bought nothing");
+        }
+        yield return CloseHeroDetail();
     }
 
     /// <summary>Taps the main menu's tab of a page and waits for the strip to settle there.</summary>

@@ -9,7 +9,7 @@ namespace Isle.Game.Autoplay;
 
 // The stage report: the bot waits for the panel to come in, on some wins from stage 4 on watches
 // the video bonus to its end, lets the experience run into the level bar and collects the win with
-// its return button; a loss goes back with its own.
+// its return button; a loss goes back with its own, unless a guide over the report leads elsewhere.
 public sealed partial class AutoplayBot
 {
     /// <summary>The share of the wins offering a video bonus on which the bot watches it.</summary>
@@ -18,8 +18,10 @@ public sealed partial class AutoplayBot
     private IEnumerator SettleReport()
     {
         yield return WaitUntil(() => ReportSettled && (ReportButton(StageUIReporter.btn_winReturn) ?? ReportButton(StageUIReporter.btn_Lose)) != null, "the stage report");
-        if (ReportButton(StageUIReporter.btn_Lose) is { } back)
+        if (ReportButton(StageUIReporter.btn_Lose) != null)
         {
+            yield return WaitForLossGuide();
+            if (ReportButton(StageUIReporter.btn_Lose) is not { } back) yield break;
             _hand.Tap(back);
             yield return InputPlayed();
             yield break;

@@ -2,9 +2,7 @@ using System.Collections;
 using Isle.Engine;
 using Isle.Engine.Input;
 using Isle.Engine.Scene;
-using Isle.Game.Data;
 using Isle.Game.Island;
-using Isle.Game.Player;
 using Isle.Game.Ui;
 using Tessaly;
 
@@ -13,7 +11,7 @@ namespace Isle.Game.Autoplay;
 /// <summary>
 /// Plays the campaign from the player's next stage through the player's own input paths: it
 /// presses and drags blocks with the pointer, taps the HUD's recruit and skill buttons, the stage
-/// report's buttons and the main container's start button. It prints one line per stage and a last line with the totals; an
+/// report's buttons, the main container's start button and the guides' hands. It prints one line per stage and a last line with the totals; an
 /// exception or a stage that stops moving ends the run with <see cref="Error"/> set.
 /// </summary>
 public sealed partial class AutoplayBot : Behaviour, IScriptedRun
@@ -33,6 +31,7 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
     private StageTally? _current;
     private bool _puzzleOpen;
     private string? _waitingFor;
+    private bool _campaignOver;
 
     /// <summary>The run is over, finished or failed.</summary>
     public bool IsFinished { get; private set; }
@@ -131,37 +130,53 @@ public sealed partial class AutoplayBot : Behaviour, IScriptedRun
         var lossesInARow = 0;
         while (_stageLimit is not { } limit || _stages.Count < limit)
         {
-            var stageID = PlayerDataCtl.Instance.GetNextStageID();
-            if (StageMgr.Instance.GetLevelplanItem(stageID) == null) break;
-            yield return PlayStage(stageID);
-            lossesInARow = _stages[^1].Won ? 0 : lossesInARow + 1;
+            yield return PlayStage();
+            if (_campaignOver) break;
+            var played = _stages[^1];
+            lossesInARow = played.Won ? 0 : lossesInARow + 1;
             if (lossesInARow >= _lossesBeforeGivingUp)
             {
-                _output.WriteLine($"autoplay: gave up after losing stage {stageID} {lossesInARow} times in a row");
+                _output.WriteLine($"autoplay: gave up after losing stage {played.StageID} {lossesInARow} times in a row");
                 break;
             }
-            yield return SpendOnHeroes();
+            // The guides the stage's end brought run first: one of them may start the next stage.
+            yield return SettleStageSelect();
+            if (MainContainerShown) yield return SpendOnHeroes();
         }
         // The last stage played may have finished a chapter: its box is still to collect.
         if (MainContainerShown) yield return SettleStageSelect();
     }
 
-    private IEnumerator PlayStage(int stageID)
+    /// <summary>
+    /// Plays the next stage: a new player's first starts by itself, a guide may start one, every
+    /// other starts from the stage select's start button. With no stage to start (the campaign's
+    /// end), the run is over.
+    /// </summary>
+    private IEnumerator PlayStage()
     {
         // The game scene exists once the loading screen has gone.
         yield return WaitUntil(() => !Loading.isLoading && WindowBase.Instance != null, "the game to load");
         var stage = GameCtl.Instance;
-        // A new player's first stage starts by itself; every other from the stage select's start button.
-        yield return WaitUntil(() => stage.currentStageID == stageID && !stage.IsStageOver || MainContainerShown, "the stage or the main container");
-        if (MainContainerShown)
+        yield return WaitUntil(() => _puzzleOpen || MainContainerShown, "the stage or the main container");
+        var startTime = Runtime.Time.Time;
+        if (!_puzzleOpen && MainContainerShown)
         {
             yield return SettleStageSelect();
-            _puzzleOpen = false;
-            _hand.Tap(StartButton());
+            startTime = Runtime.Time.Time;
+            if (MainContainerShown && !_puzzleOpen)
+            {
+                _hand.Tap(StartButton());
+                yield return InputPlayed();
+                if (MainContainerShown)
+                {
+                    _campaignOver = true;
+                    yield break;
+                }
+            }
         }
-        _current = new StageTally(stageID, Runtime.Time.Time);
+        _current = new StageTally(stage.currentStageID, startTime);
         _stages.Add(_current);
-        yield return WaitUntil(() => _puzzleOpen && stage.currentStageID == stageID, $"stage {stageID}'s puzzle to open");
+        yield return WaitUntil(() => _puzzleOpen, $"stage {_current.StageID}'s puzzle to open");
         yield return SolvePuzzle(stage);
         yield return FightBoss(stage);
         yield return SettleReport();

@@ -1,61 +1,47 @@
-using Isle.Game.Player;
+using Isle.Engine.Scene;
+using Isle.Engine.Ui;
 using Isle.Game.Ui;
+using Tessaly;
 
 namespace Isle.Game.Autoplay;
 
 /// <summary>
-/// What the bot buys for its heroes between stages, by what the hero screens offer: recruit any hero
-/// whose fragments are there, then, battle heroes first, raise stars with fragments and levels with
-/// gold as long as either pays. It only reads; the bot buys through the screens.
+/// What the bot reads off the hero screens to spend between stages, as a player reads them: the
+/// roster's red dots say which heroes have something to buy, battle heroes first; the detail
+/// window's buttons say whether a recruit or an upgrade is paid for (a greyed button is not).
 /// </summary>
 public static class HeroCoach
 {
     /// <summary>The hero the guides lend in the first boss fight of chapter 1 and then give.</summary>
     public const int GuideHeroID = 8010;
 
-    /// <summary>The stage whose boss fight the hero is lent for.</summary>
-    public const int GuideHeroStage = 101;
-
-    /// <summary>
-    /// Until the guides exist, the bot takes the hero they give after the tutorial: the one present
-    /// the bot receives without a screen, as a player would from the guide, and the guide is marked done.
-    /// </summary>
-    public static void TakeGuideGift()
-    {
-        if (PlayerDataCtl.Instance.GetNextStageID() < GuideHeroStage) return;
-        PlayerHeroDataCtl.Instance.AcquireHero(GuideHeroID);
-        // The guide, done, opens the hero and shop tabs the next time the menu comes back.
-        PlayerDataCtl.Instance.PassGuide(StageWindow.GetHeroGuideID);
-    }
-
-    /// <summary>The heroes not owned whose fragments recruit them.</summary>
-    public static List<int> Recruitable() =>
-        PlayerHeroDataCtl.Instance.GetAllHeroData()
-            .Where(h => !h.isHaveHero && KnapsackCtl.Instance.GetItemNum(h.itemId) >= h.Unlock)
-            .Select(h => h.id)
+    /// <summary>The heroes whose tile shows its red dot, the ones in battle first.</summary>
+    public static List<int> HeroesToVisit(HeroWindow roster) =>
+        roster.heroDatas.Values
+            .Where(tile => tile.IsAlive && Shows<Transform>(tile, HeroSlot.con_HeroSlotRedPoint))
+            .OrderByDescending(tile => Shows<Image>(tile, HeroSlot.img_OnBattle))
+            .ThenBy(tile => tile.heroID)
+            .Select(tile => tile.heroID)
             .ToList();
 
-    /// <summary>The owned heroes, battle heroes first, whose next level or star is paid for.</summary>
-    public static List<int> Improvable()
+    /// <summary>Whether the detail window's button shows in its usable colours.</summary>
+    public static bool Offers(HeroInfoWindow window, string buttonName) =>
+        window.GetSavedComponent<Button>(buttonName) is { Interactable: true, GameObject.ActiveInHierarchy: true } button
+        && button.GameObject.GetComponent<Image>() is not { Material: not null };
+
+    /// <summary>What the window shows of the hero's progress: its level, its stars and the upgrade button's caption, to see that a press bought something.</summary>
+    public static string StepOf(HeroInfoWindow window)
     {
-        var roster = PlayerHeroDataCtl.Instance;
-        return roster.GetBattleHeroDataItem().Concat(roster.GetAllHaveHeroData()).Select(h => h.id).Distinct().Where(CanImprove).ToList();
+        var level = window.GetSavedComponent<Text>(HeroInfoWindow.txt_HeroInfoLevel)?.Value;
+        var stars = window.GetSavedComponent<Transform>(HeroInfoWindow.con_RankIcon)?.Children.Count(star => star.GameObject.IsAlive && star.GameObject.ActiveSelf);
+        return $"{level}/{stars}";
     }
 
-    /// <summary>Whether the upgrade button of the hero would buy a level or a star now.</summary>
-    public static bool CanImprove(int heroID)
-    {
-        if (PlayerHeroDataCtl.Instance.GetHeroDataItem(heroID) is not { isHaveHero: true } hero) return false;
-        var knapsack = KnapsackCtl.Instance;
-        return hero.heroLevelUpMode switch
+    private static bool Shows<T>(UIBase screen, string name) where T : class =>
+        screen.GetSavedComponent<T>(name) switch
         {
-            HeroLevelUpMode.NormalRisingStar => knapsack.GetItemNum(hero.itemId) >= hero.risingStarRequireFragmentNum,
-            HeroLevelUpMode.NormalUpdate => knapsack.GetGold() >= hero.levelUpRequireGold,
+            Transform transform => transform.GameObject.ActiveInHierarchy,
+            Component component => component.GameObject.ActiveInHierarchy,
             _ => false,
         };
-    }
-
-    /// <summary>The hero's level and star, to see that a press bought something.</summary>
-    public static (int Level, int Star) StepOf(int heroID) =>
-        PlayerHeroDataCtl.Instance.GetHeroDataItem(heroID) is { } hero ? (hero.currentLevel, hero.heroStar) : (0, 0);
 }

@@ -135,6 +135,8 @@ public sealed class PlacementTests : StageTestBase
         Place(block, 0, 0);
         RunFor(1.5f);
         Assert.NotEmpty(block.controller.soldiers);
+        // Without the first stage's placement hints, which would show the uncovered cells in their hint look.
+        Stage.isOpenGuide = false;
 
         Pick(block);
 

@@ -6,7 +6,7 @@ using Isle.Game.Ui;
 namespace Isle.Game.Tests.Ui.Menu;
 
 /// <summary>A player one stage from the end of chapter 1 wins it: the ship view and the chapter box follow.</summary>
-public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(1, 11)], boxesTaken: [0])
+public sealed class ChapterEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(1, 11)], boxesTaken: [0], guides: [1, 2, 4, 5, 7])
 {
     /// <summary>Everything in the knapsack, counted together.</summary>
     private static long Owned => KnapsackCtl.Instance.knapsackItems.Sum(item => item.num);

@@ -6,7 +6,7 @@ using Isle.Game.Ui;
 namespace Isle.Game.Tests.Ui.Menu;
 
 /// <summary>The main menu of a player in chapter 1 who has not yet met the hero guide: shop and hero tabs locked.</summary>
-public sealed class LockedMainMenuTests() : MenuTestBase([1, 2, 3, 101])
+public sealed class LockedMainMenuTests() : MenuTestBase([1, 2, 3])
 {
     [Theory]
     [InlineData(0)]

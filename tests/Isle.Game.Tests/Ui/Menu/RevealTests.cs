@@ -7,7 +7,7 @@ using Isle.Game.Ui;
 namespace Isle.Game.Tests.Ui.Menu;
 
 /// <summary>A player in chapter 1 with three of its stages passed wins stage 104, as the report settles it.</summary>
-public sealed class RevealTests() : MenuTestBase([.. Chapter(0), 101, 102, 103], boxesTaken: [0])
+public sealed class RevealTests() : MenuTestBase([.. Chapter(0), 101, 102, 103], boxesTaken: [0], guides: [1, 2, 4, 5])
 {
     private const int WonStage = 104;
 

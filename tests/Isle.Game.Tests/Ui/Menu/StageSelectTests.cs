@@ -7,7 +7,7 @@ using Tessaly;
 namespace Isle.Game.Tests.Ui.Menu;
 
 /// <summary>A player who has reached chapter 3 (chapters 0 to 2 passed, their boxes taken).</summary>
-public sealed class ChapterPagingTests() : MenuTestBase([.. Chapter(0), .. Chapter(1), .. Chapter(2), 301], boxesTaken: [0, 1, 2])
+public sealed class ChapterPagingTests() : MenuTestBase([.. Chapter(0), .. Chapter(1), .. Chapter(2), 301], boxesTaken: [0, 1, 2], guides: [1, 2, 4, 5, 7])
 {
     [Fact]
     public void The_highest_chapter_shows_with_the_left_arrow_only_and_right_stops_there()
@@ -77,7 +77,7 @@ public sealed class ChapterPagingTests() : MenuTestBase([.. Chapter(0), .. Chapt
 }
 
 /// <summary>After the campaign's last stage: the chapter still to come.</summary>
-public sealed class CampaignEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(1), .. Chapter(2), .. Chapter(3)], boxesTaken: [0, 1, 2, 3])
+public sealed class CampaignEndTests() : MenuTestBase([.. Chapter(0), .. Chapter(1), .. Chapter(2), .. Chapter(3)], boxesTaken: [0, 1, 2, 3], guides: [1, 2, 4, 5, 7])
 {
     [Fact]
     public void The_chapter_to_come_is_named_and_the_start_button_only_says_so()

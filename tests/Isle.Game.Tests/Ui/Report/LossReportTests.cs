@@ -24,6 +24,8 @@ public sealed class LossReportTests() : ReportTestBase(passedStages: 1)
         {
             heroes.AcquireHero(8020);
             heroes.SetBattleHeroDataItem(8020);
+            // A player who has had the hero-upgrade guide: it would otherwise come over this report first.
+            PlayerDataCtl.Instance.ChangeFirstHaveHeroLose();
         }
         Report.menuPages = _pages;
         EndStage(ReportType.Lose);

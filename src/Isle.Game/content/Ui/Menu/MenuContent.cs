@@ -1,5 +1,6 @@
 using Isle.Engine;
 using Isle.Game.Content.Ui.Boxes;
+using Isle.Game.Content.Ui.Guide;
 using Isle.Game.Ui;
 
 namespace Isle.Game.Content.Ui.Menu;
@@ -24,5 +25,6 @@ public static class MenuContent
         resources.RegisterTemplate(StageWindow.KeyPath, FlyTemplates.Key);
         resources.RegisterTemplate(FlyImage.CommonStartEffectPath, FlyTemplates.BlockCompleteBegin);
         ChapterTemplates.Register();
+        GuideTemplates.Register();
     }
 }
