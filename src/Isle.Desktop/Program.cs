@@ -7,6 +7,7 @@ using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
 using Isle.Game;
 using Isle.Game.Autoplay;
+using Isle.Game.Data;
 using Isle.Game.Platform;
 using Isle.Game.Player;
 using Isle.Game.Ui;
@@ -49,6 +50,9 @@ if (!StartEngine(settings, headlessClockStart)) return 1;
 // --window-size wins; without it the window opens at the size it last had.
 var window = GameSettingsCtl.Instance.settings;
 var (width, height) = options.WindowSize == new HostOptions().WindowSize ? (window.WindowWidth, window.WindowHeight) : options.WindowSize;
+// The window takes a while to open (mostly waiting on the display): the start-up tables are read
+// meanwhile, and nothing else touches them until the game starts below.
+var tablesRead = options.Headless ? Task.CompletedTask : Task.Run(StartupTables.FindMissing);
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, width, height, options.AntiAliasing);
 IAudioDevice audio;
 try
@@ -62,6 +66,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 }
 using var openedAudio = audio;
 if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
+tablesRead.GetAwaiter().GetResult();
 // A preview or the editor shows its screen at once; a game opens on the loading screen.
 var missingTables = StartGame(atOnce: options.Preview != null || options.Editor);
 if (missingTables.Count > 0)
