@@ -4,8 +4,8 @@ using Isle.Game.Player;
 namespace Isle.Game.Data;
 
 /// <summary>
-/// Readers and writers made at build time for the tables and the saves the game reads at start-up
-/// and in play: without them the serializer builds each record type's reader by reflection on first
+/// Readers and writers made at build time for the tables, the saves and the English text table
+/// the game reads at start-up and in play: without them the serializer builds each record type's reader by reflection on first
 /// use, a tenth of a second before the first frame. Types not listed here are still read, by
 /// reflection, under the same rules (see <see cref="Tessaly.JsonTables"/>).
 /// </summary>
@@ -34,4 +34,5 @@ namespace Isle.Game.Data;
 [JsonSerializable(typeof(PlayerData))]
 [JsonSerializable(typeof(PlayerHeroData))]
 [JsonSerializable(typeof(PlayerShopData))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
 internal sealed partial class RecordJsonTypes : JsonSerializerContext;
