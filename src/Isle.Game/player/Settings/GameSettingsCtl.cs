@@ -44,6 +44,8 @@ public sealed class GameSettingsCtl : SingletonBase<GameSettingsCtl>
     public void RememberWindowSize(int width, int height)
     {
         if (settings.FullScreen || width < GameSettings.MinWindowSide || height < GameSettings.MinWindowSide) return;
+        // A window most often closes at the size it opened with: nothing changed, nothing to write as it closes.
+        if ((settings.WindowWidth, settings.WindowHeight) == (width, height)) return;
         Change(s => (s.WindowWidth, s.WindowHeight) = (width, height));
     }
 
