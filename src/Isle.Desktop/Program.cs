@@ -46,7 +46,11 @@ if (!options.Headless && DisplayProbe.FindProblem() is { } displayProblem)
 var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = !options.Autoplay && options.SoakSeconds == null };
 // Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
 DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
+// The settings are read before the window can open; their reader (the serializer's first use, tens
+// of milliseconds) is readied on a worker while the engine starts.
+var settingsReader = GameSettingsCtl.PrepareReader();
 if (!StartEngine(settings, headlessClockStart)) return 1;
+settingsReader.Wait();
 // --window-size wins; without it the window opens at the size it last had.
 var window = GameSettingsCtl.Instance.settings;
 var (width, height) = options.WindowSize == new HostOptions().WindowSize ? (window.WindowWidth, window.WindowHeight) : options.WindowSize;
