@@ -52,14 +52,23 @@ internal sealed unsafe class UiFont : IDisposable
         public Image Atlas { get; } = atlas;
     }
 
-    /// <summary>Paints the glyphs as raylib's own font loading does, without touching the window; null when the font or its charset is missing or the font cannot be read.</summary>
+    /// <summary>Paints the glyphs as raylib's own font loading does, without touching the window; null when the font or its charset is missing or cannot be read.</summary>
     public static Glyphs? Rasterise(string contentRoot)
     {
         var fontFile = FontFile(contentRoot);
         var charsetFile = Path.Combine(contentRoot, "Fonts", "charset.txt");
         if (!File.Exists(fontFile) || !File.Exists(charsetFile)) return null;
-        var codepoints = ReadCodepoints(File.ReadAllText(charsetFile));
-        var data = File.ReadAllBytes(fontFile);
+        int[] codepoints;
+        byte[] data;
+        try
+        {
+            codepoints = ReadCodepoints(File.ReadAllText(charsetFile));
+            data = File.ReadAllBytes(fontFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
         GlyphInfo* info;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
