@@ -163,6 +163,40 @@ public sealed class NavAgentTests : EngineTest
                 Assert.True(FlatDistance(agents[i].Transform.Position, agents[j].Transform.Position) > 0.65f, $"agents {i} and {j} still overlap");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Wide_agents_dropped_among_narrow_ones_end_apart_from_every_one(int wideCount)
+    {
+        var agents = Enumerable.Range(0, 12).Select(i => Agent(10 + 0.3f * MathF.Cos(i), 10 + 0.3f * MathF.Sin(i))).ToList();
+        foreach (var wide in agents.Take(wideCount)) wide.Radius = 1.2f;
+
+        Frames(300);
+
+        for (var i = 0; i < agents.Count; i++)
+        {
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                var apart = FlatDistance(agents[i].Transform.Position, agents[j].Transform.Position);
+                Assert.True(apart > agents[i].Radius + agents[j].Radius - 0.05f, $"agents {i} and {j} stand {apart} apart");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_wide_agent_dropped_on_a_row_of_held_agents_steps_clear_of_them_all()
+    {
+        var held = Enumerable.Range(0, 5).Select(i => Agent(10, 9 + 0.5f * i)).ToList();
+        foreach (var agent in held) agent.CanMove = false;
+        var wide = Agent(10.3f, 10);
+        wide.Radius = 1.2f;
+
+        Frames(300);
+
+        Assert.All(held, agent => Assert.True(FlatDistance(agent.Transform.Position, wide.Transform.Position) > 1.5f,
+            $"{agent.Transform.Position} is within reach of the wide agent at {wide.Transform.Position}"));
+    }
+
     [Fact]
     public void An_agent_follows_a_destination_that_moves_and_approaches_one_it_cannot_reach()
     {
