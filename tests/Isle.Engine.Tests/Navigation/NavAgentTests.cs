@@ -76,6 +76,37 @@ public sealed class NavAgentTests : EngineTest
         Assert.True(busiestFrame <= 5, $"{busiestFrame} of 20 agents searched in the same frame");
     }
 
+    [Fact]
+    public void Searches_past_the_step_budget_wait_their_turn_and_every_agent_still_searches_on_its_beat()
+    {
+        // A budget of one cell lets one search run per step.
+        _navigation.PathSearchBudget = 1;
+        var agents = Enumerable.Range(0, 30).Select(i => Agent(1, 0.5f + i * 0.6f, speed: 0.25f)).ToList();
+        foreach (var agent in agents) agent.Destination = agent.Transform.Position with { X = 19 };
+
+        Frames();
+        Assert.Single(agents, agent => agent.Path.Count > 0);
+        Frames(29);
+        Assert.All(agents, agent => Assert.NotEmpty(agent.Path));
+
+        var searchedFrom = agents.Select(agent => agent.Path[0]).ToArray();
+        var searches = new int[agents.Count];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            for (var i = 0; i < agents.Count; i++)
+            {
+                if (agents[i].Path[0] == searchedFrom[i]) continue;
+                searches[i]++;
+                searchedFrom[i] = agents[i].Path[0];
+            }
+        }
+
+        // Thirty agents on a half-second beat ask for one search a step, as many as the budget allows:
+        // in two seconds each still searches about four times, none left behind.
+        Assert.All(searches, count => Assert.InRange(count, 3, 5));
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(2f)]
