@@ -45,9 +45,13 @@ public sealed class NavigationSystem
 
     /// <summary>
     /// How many grid cells the agents' path searches may settle in one step, in all (a search across
-    /// an open grid of 2,000 cells settles a few hundred). The first search of a step always runs.
+    /// an open grid of 2,000 cells settles a few hundred); each search also counts
+    /// <see cref="CellsPerSearch"/> for its setting up and smoothing. The first search of a step always runs.
     /// </summary>
     public int PathSearchBudget { get; set; } = 5000;
+
+    /// <summary>What one search costs besides the cells it settles, in settled cells' worth of time.</summary>
+    public const int CellsPerSearch = 40;
 
     /// <summary>How fast, in world units per second, crowded agents are pushed apart.</summary>
     public float SeparationSpeed { get; set; } = 2f;
@@ -106,7 +110,7 @@ public sealed class NavigationSystem
     internal PathResult FindAgentPath(Vector3 from, Vector3 to, List<Vector3> path)
     {
         var result = _search.FindPath(from, to, path);
-        _settledThisStep += Math.Max(result.SettledCells, 1);
+        _settledThisStep += result.SettledCells + CellsPerSearch;
         return result;
     }
 
