@@ -114,6 +114,8 @@ public sealed class NavigationSystem
         return result;
     }
 
+    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+
     /// <summary>Walks every steered agent, starting with the one first turned away from a search last step.</summary>
     private void FollowPaths(float dt)
     {
@@ -133,8 +135,6 @@ public sealed class NavigationSystem
             _firstInLine = index;
         }
     }
-
-    internal void Unregister(NavAgent agent) => _agents.Remove(agent);
 
     private void WatchObstacles(float dt)
     {
