@@ -53,7 +53,13 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
             DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
             return;
         }
-        // A rounded panel keeps its corners: draw it whole, cut to the uncovered part.
+        // A rounded panel keeps its corners: draw it whole, cut to the uncovered part (a cut that
+        // takes nothing away is left out: changing the cut costs the batch a flush).
+        if (min is { X: <= 0, Y: <= 0 } && max is { X: >= 1, Y: >= 1 })
+        {
+            DrawWhole(item, rect, roundness, color);
+            return;
+        }
         scissor.Push(new ScreenRect(part.X, part.Y, part.Width, part.Height));
         DrawWhole(item, rect, roundness, color);
         scissor.Pop();
@@ -64,9 +70,11 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
         var fan = FillGeometry.RadialFan(fill);
         if (fan.Count < 3) return;
         var textureId = item.Sprite is { } sprite ? textures.Get(sprite, item.Grey).Id : Rlgl.GetTextureIdDefault();
-        Rlgl.CheckRenderBatchLimit(3 * fan.Count);
+        Rlgl.CheckRenderBatchLimit(4 * fan.Count);
+        // The fan goes into the batch as quads whose last corner repeats the third, like
+        // everything else the canvas draws, so it joins the batch instead of flushing it.
         // Beginning a new kind of primitive resets the batch's texture, so the texture is set after it.
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < fan.Count; i++)
@@ -78,10 +86,10 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
             Vertex(fan[0], rect);
             Vertex(a, rect);
             Vertex(b, rect);
+            Vertex(b, rect);
         }
         Rlgl.End();
-        // Raylib's own drawing expects a batch of quads; flushing leaves it that way.
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
     }
 
     private static void Vertex(Vector2 unit, Rectangle rect)
