@@ -33,8 +33,8 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
     {
         if (item.Sprite is { } sprite)
         {
-            var texture = textures.Get(sprite, item.Grey);
-            DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0, color);
+            var region = textures.Get(sprite, item.Grey);
+            DrawTexturePro(region.Texture, region.Source, rect, Vector2.Zero, 0, color);
         }
         else if (roundness > 0) DrawRectangleRounded(rect, roundness, CornerSegments, color);
         else DrawRectangleRec(rect, color);
@@ -48,9 +48,8 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
         var part = new Rectangle(rect.X + min.X * rect.Width, rect.Y + (1 - max.Y) * rect.Height, (max.X - min.X) * rect.Width, (max.Y - min.Y) * rect.Height);
         if (item.Sprite is { } sprite)
         {
-            var texture = textures.Get(sprite, item.Grey);
-            var source = new Rectangle(min.X * texture.Width, (1 - max.Y) * texture.Height, (max.X - min.X) * texture.Width, (max.Y - min.Y) * texture.Height);
-            DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
+            var region = textures.Get(sprite, item.Grey);
+            DrawTexturePro(region.Texture, region.Part(min.X, 1 - max.Y, max.X, 1 - min.Y), part, Vector2.Zero, 0, color);
             return;
         }
         // A rounded panel keeps its corners: draw it whole, cut to the uncovered part (a cut that
@@ -69,13 +68,13 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
     {
         var fan = FillGeometry.RadialFan(fill);
         if (fan.Count < 3) return;
-        var textureId = item.Sprite is { } sprite ? textures.Get(sprite, item.Grey).Id : Rlgl.GetTextureIdDefault();
+        var region = item.Sprite is { } sprite ? textures.Get(sprite, item.Grey) : textures.White;
         Rlgl.CheckRenderBatchLimit(4 * fan.Count);
         // The fan goes into the batch as quads whose last corner repeats the third, like
         // everything else the canvas draws, so it joins the batch instead of flushing it.
         // Beginning a new kind of primitive resets the batch's texture, so the texture is set after it.
         Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.SetTexture(textureId);
+        Rlgl.SetTexture(region.Texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < fan.Count; i++)
         {
@@ -83,18 +82,19 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
             // Raylib draws only triangles that turn counter-clockwise as seen on the unit square
             // (y up); window rows run downwards, so that is the order it wants.
             if (Cross(a - fan[0], b - fan[0]) < 0) (a, b) = (b, a);
-            Vertex(fan[0], rect);
-            Vertex(a, rect);
-            Vertex(b, rect);
-            Vertex(b, rect);
+            Vertex(fan[0], rect, region);
+            Vertex(a, rect, region);
+            Vertex(b, rect, region);
+            Vertex(b, rect, region);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 unit, Rectangle rect)
+    private static void Vertex(Vector2 unit, Rectangle rect, SpriteRegion region)
     {
-        Rlgl.TexCoord2f(unit.X, 1 - unit.Y);
+        var (u, v) = region.TexCoord(unit.X, 1 - unit.Y);
+        Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(rect.X + unit.X * rect.Width, rect.Y + (1 - unit.Y) * rect.Height);
     }
 
