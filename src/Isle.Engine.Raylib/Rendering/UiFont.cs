@@ -5,9 +5,10 @@ namespace Isle.Engine.Rendering.Raylib;
 
 /// <summary>
 /// The bundled font, rasterised once for every character it covers (listed in charset.txt
-/// beside it). Falls back to raylib's built-in font when the files are missing.
+/// beside it), its glyphs kept in colour texels so that the canvas can pack its sprites into the
+/// room they leave. Falls back to raylib's built-in font when the files are missing.
 /// </summary>
-internal sealed class UiFont : IDisposable
+internal sealed unsafe class UiFont : IDisposable
 {
     private const int AtlasSize = 48;
     private readonly bool _owned;
@@ -23,12 +24,24 @@ internal sealed class UiFont : IDisposable
             return;
         }
         var codepoints = ReadCodepoints(File.ReadAllText(charsetFile));
-        Font = LoadFontEx(fontFile, AtlasSize, codepoints, codepoints.Length);
+        Font = InColour(LoadFontEx(fontFile, AtlasSize, codepoints, codepoints.Length));
         SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
         _owned = true;
     }
 
     public Font Font { get; }
+
+    /// <summary>The font with its glyphs' texture turned from grey and alpha into RGBA (white, the same alpha).</summary>
+    private static Font InColour(Font font)
+    {
+        var image = LoadImageFromTexture(font.Texture);
+        ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        UnloadTexture(font.Texture);
+        font.Texture = texture;
+        return font;
+    }
 
     internal static int[] ReadCodepoints(string charset)
     {

@@ -3,11 +3,12 @@ namespace Isle.Engine.Ui.Raylib;
 /// <summary>
 /// Decides where sprites go on the pages of an atlas: each inside a one-pixel border, on the first
 /// page with room for it, or on a new page when none has. A sprite too big to pack gets no place
-/// (it is better off with a texture of its own).
+/// (it is better off with a texture of its own). The first page may be one that already holds
+/// other things (the font's glyphs), with only part of it free.
 /// </summary>
-internal sealed class AtlasLayout(int pageSize, int largestPacked)
+internal sealed class AtlasLayout(int pageSize, int largestPacked, AtlasRoom? firstPageRoom = null)
 {
-    private readonly List<AtlasPacker> _pages = [];
+    private readonly List<AtlasPacker> _pages = firstPageRoom is { } room ? [new AtlasPacker(room)] : [];
 
     /// <summary>How many pages the sprites placed so far take.</summary>
     public int PageCount => _pages.Count;
@@ -19,7 +20,7 @@ internal sealed class AtlasLayout(int pageSize, int largestPacked)
         if (width <= 0 || height <= 0 || w > largestPacked || h > largestPacked) return null;
         for (var page = 0; page < _pages.Count; page++)
             if (_pages[page].TryPlace(w, h, out var at)) return new AtlasSpot(page, at.X, at.Y, width, height);
-        _pages.Add(new AtlasPacker(pageSize, pageSize));
+        _pages.Add(new AtlasPacker(new AtlasRoom(0, 0, pageSize, pageSize)));
         _pages[^1].TryPlace(w, h, out var first);
         return new AtlasSpot(_pages.Count - 1, first.X, first.Y, width, height);
     }

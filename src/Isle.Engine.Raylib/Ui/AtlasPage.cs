@@ -9,15 +9,29 @@ namespace Isle.Engine.Ui.Raylib;
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
-    public AtlasPage(int size)
+    private readonly bool _owned;
+
+    /// <param name="texture">An RGBA texture; it is unloaded with the page when <paramref name="owned"/>.</param>
+    private AtlasPage(Texture2D texture, bool owned)
     {
-        var blank = GenImageColor(size, size, Raylib_cs.Color.Blank);
-        Texture = LoadTextureFromImage(blank);
-        UnloadImage(blank);
-        SetTextureFilter(Texture, TextureFilter.Bilinear);
+        Texture = texture;
+        _owned = owned;
     }
 
     public Texture2D Texture { get; }
+
+    /// <summary>A page of its own, transparent all over.</summary>
+    public static AtlasPage Blank(int size)
+    {
+        var blank = GenImageColor(size, size, Raylib_cs.Color.Blank);
+        var texture = LoadTextureFromImage(blank);
+        UnloadImage(blank);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return new AtlasPage(texture, owned: true);
+    }
+
+    /// <summary>A page in the free room of a texture that someone else keeps (and unloads).</summary>
+    public static AtlasPage Sharing(Texture2D texture) => new(texture, owned: false);
 
     /// <summary>Copies a picture of RGBA bytes (rows from the top) to its spot on the page.</summary>
     public SpriteRegion Add(AtlasSpot spot, ReadOnlySpan<byte> rgba)
@@ -26,5 +40,8 @@ internal sealed class AtlasPage : IDisposable
         return new SpriteRegion(Texture, spot.Inner);
     }
 
-    public void Dispose() => UnloadTexture(Texture);
+    public void Dispose()
+    {
+        if (_owned) UnloadTexture(Texture);
+    }
 }

@@ -9,7 +9,7 @@ namespace Isle.Engine.Ui.Raylib;
 internal sealed class CanvasPainter : IDisposable
 {
     private readonly Func<ModelView, Texture2D?> _modelPictures;
-    private readonly SpriteTextures _textures = new();
+    private readonly SpriteTextures _textures;
     private readonly ScissorStack _scissor = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
@@ -17,6 +17,7 @@ internal sealed class CanvasPainter : IDisposable
     public CanvasPainter(Font font, Func<ModelView, Texture2D?> modelPictures)
     {
         _modelPictures = modelPictures;
+        _textures = new SpriteTextures(font);
         _images = new ImagePainter(_textures, _scissor);
         _texts = new TextPainter(font);
     }

@@ -8,8 +8,9 @@ namespace Isle.Engine.Ui.Raylib;
 /// Where the GPU keeps the sprites the canvas shows: each sprite's pixels are uploaded once (and
 /// once more in greys, the first time it is shown grey) and kept, since sprites never change.
 /// They are packed onto shared atlas pages, together with a white patch that plain panels and
-/// raylib's shapes take their colour from, so that consecutive sprites and panels draw as one
-/// batch; a sprite too big for a page gets a texture of its own.
+/// raylib's shapes take their colour from, so that consecutive sprites, panels and texts draw as
+/// one batch: the first page is the room the font's glyphs leave in their texture (when it is in
+/// colour). A sprite too big for a page gets a texture of its own.
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
@@ -20,14 +21,19 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     private readonly Dictionary<Sprite, SpriteRegion> _normal = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, SpriteRegion> _grey = new(ReferenceEqualityComparer.Instance);
-    private readonly AtlasLayout _layout = new(PageSize, LargestPacked);
+    private readonly AtlasLayout _layout;
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Texture2D> _ownTextures = [];
     private readonly Texture2D _formerShapesTexture = GetShapesTexture();
     private readonly Rectangle _formerShapesSource = GetShapesTextureRectangle();
 
-    public SpriteTextures()
+    public SpriteTextures(Font font)
     {
+        var fontRoom = font.Texture.Format == PixelFormat.UncompressedR8G8B8A8
+            ? FontAtlasRoom.Of(new ReadOnlySpan<Rectangle>(font.Recs, font.GlyphCount), font.GlyphPadding, font.Texture.Width, font.Texture.Height)
+            : null;
+        _layout = new AtlasLayout(PageSize, LargestPacked, fontRoom);
+        if (fontRoom != null) _pages.Add(AtlasPage.Sharing(font.Texture));
         // A 2 × 2 white patch inside its white border: smoothing anywhere on the patch reads white only.
         var white = new byte[2 * 2 * 4];
         Array.Fill(white, byte.MaxValue);
@@ -58,7 +64,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private SpriteRegion? Add(byte[] pixels, int width, int height)
     {
         if (_layout.Place(width, height) is not { } spot) return null;
-        while (_pages.Count < _layout.PageCount) _pages.Add(new AtlasPage(PageSize));
+        while (_pages.Count < _layout.PageCount) _pages.Add(AtlasPage.Blank(PageSize));
         return _pages[spot.Page].Add(spot, pixels);
     }
 

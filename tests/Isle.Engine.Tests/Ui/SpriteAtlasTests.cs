@@ -52,6 +52,20 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
+    public void Sprites_fill_the_room_a_shared_first_page_leaves_before_taking_pages_of_their_own()
+    {
+        var layout = new AtlasLayout(pageSize: 64, largestPacked: 64, firstPageRoom: new AtlasRoom(34, 18, 30, 46));
+
+        var first = layout.Place(20, 20)!.Value;
+        var tooWideForTheRoom = layout.Place(40, 10)!.Value;
+        var second = layout.Place(20, 20)!.Value;
+
+        Assert.Equal((0, 34, 18), (first.Page, first.X, first.Y));
+        Assert.Equal((1, 0, 0), (tooWideForTheRoom.Page, tooWideForTheRoom.X, tooWideForTheRoom.Y));
+        Assert.Equal((0, 34, 40), (second.Page, second.X, second.Y));
+    }
+
+    [Fact]
     public void The_border_repeats_the_opposite_edges_as_a_texture_of_its_own_would()
     {
         // 2 × 2 pixels: a b / c d, each pixel's four bytes all its letter.
@@ -74,6 +88,25 @@ public sealed class SpriteAtlasTests
         Assert.Equal((9f / 1024, 17f / 512), region.TexCoord(0, 0));
         Assert.Equal((39f / 1024, 57f / 512), region.TexCoord(1, 1));
         Assert.Equal(new Rectangle(9 + 7.5f, 17, 22.5f, 20), region.Part(0.25f, 0, 1, 0.5f));
+    }
+
+    public static TheoryData<string, Rectangle[], int[]?> FontTextures => new()
+    {
+        // Two rows of glyphs 4 texels apart from everything (the padding): the room starts right of the last row.
+        { "two rows", [new(4, 4, 10, 10), new(22, 4, 10, 10), new(4, 22, 10, 10), new(22, 22, 8, 10)], new[] { 34, 18, 30, 46 } },
+        { "a glyph of the row above hangs low", [new(4, 4, 10, 10), new(40, 4, 10, 16), new(4, 22, 10, 10)], new[] { 54, 18, 10, 46 } },
+        { "the last row reaches the right edge", [new(4, 4, 10, 10), new(4, 22, 56, 10)], null },
+        { "no glyphs", [], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(FontTextures))]
+    public void Sprites_go_beside_the_font_s_last_row_of_glyphs_clear_of_their_padding(string fixture, Rectangle[] glyphs, int[]? expected)
+    {
+        var room = FontAtlasRoom.Of(glyphs, padding: 4, width: 64, height: 64);
+
+        var wanted = expected is [var x, var y, var w, var h] ? new AtlasRoom(x, y, w, h) : (AtlasRoom?)null;
+        Assert.True(wanted == room, $"{fixture}: {room}");
     }
 
     private static byte[] Pixel(char letter) => [(byte)letter, (byte)letter, (byte)letter, (byte)letter];
