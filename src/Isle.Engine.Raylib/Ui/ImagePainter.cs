@@ -26,7 +26,10 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
             else DrawWhole(item, rect, roundness, color);
         }
         if (item.Outline is { } outline)
+        {
+            textures.ShapesInWhite();
             DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, outline.Width, ToRaylib(item.Grey ? Grey(outline.Color) : outline.Color));
+        }
     }
 
     private void DrawWhole(ImageDrawItem item, Rectangle rect, float roundness, RlColor color)
@@ -36,8 +39,12 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
             var region = textures.Get(sprite, item.Grey);
             DrawTexturePro(region.Texture, region.Source, rect, Vector2.Zero, 0, color);
         }
-        else if (roundness > 0) DrawRectangleRounded(rect, roundness, CornerSegments, color);
-        else DrawRectangleRec(rect, color);
+        else
+        {
+            textures.ShapesInWhite();
+            if (roundness > 0) DrawRectangleRounded(rect, roundness, CornerSegments, color);
+            else DrawRectangleRec(rect, color);
+        }
     }
 
     private void DrawLinear(ImageDrawItem item, Rectangle rect, ImageFill fill, float roundness, RlColor color)

@@ -14,7 +14,7 @@ namespace Isle.Engine.Ui.Raylib;
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private const int PageSize = 1024;
+    private const int PageSize = 512;
 
     /// <summary>The largest side, border included, of a sprite that is packed: a few bigger ones would fill a page.</summary>
     private const int LargestPacked = PageSize / 2;
@@ -23,7 +23,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private readonly Dictionary<Sprite, SpriteRegion> _grey = new(ReferenceEqualityComparer.Instance);
     private readonly AtlasLayout _layout;
     private readonly List<AtlasPage> _pages = [];
+    private readonly List<SpriteRegion> _whites = [];
     private readonly List<Texture2D> _ownTextures = [];
+    private uint _lastDrawn;
     private readonly Texture2D _formerShapesTexture = GetShapesTexture();
     private readonly Rectangle _formerShapesSource = GetShapesTextureRectangle();
 
@@ -33,23 +35,34 @@ internal sealed unsafe class SpriteTextures : IDisposable
             ? FontAtlasRoom.Of(new ReadOnlySpan<Rectangle>(font.Recs, font.GlyphCount), font.GlyphPadding, font.Texture.Width, font.Texture.Height)
             : null;
         _layout = new AtlasLayout(PageSize, LargestPacked, fontRoom);
-        if (fontRoom != null) _pages.Add(AtlasPage.Sharing(font.Texture));
-        // A 2 × 2 white patch inside its white border: smoothing anywhere on the patch reads white only.
-        var white = new byte[2 * 2 * 4];
-        Array.Fill(white, byte.MaxValue);
-        White = Add(white, 2, 2)!.Value;
-        SetShapesTexture(White.Texture, White.Source);
+        AddPage(_layout.FirstPageShared ? AtlasPage.Sharing(font.Texture) : AtlasPage.Blank(PageSize));
     }
 
-    /// <summary>Plain white, for what has no sprite.</summary>
-    public SpriteRegion White { get; }
+    /// <summary>
+    /// Plain white, for what has no sprite: on the page drawn last when that was a page, so that
+    /// the batch goes on without changing texture.
+    /// </summary>
+    public SpriteRegion White => _whites[Math.Max(0, _pages.FindIndex(p => p.Texture.Id == _lastDrawn))];
+
+    /// <summary>Notes the texture the canvas has just drawn with.</summary>
+    public void Drawn(uint textureId) => _lastDrawn = textureId;
+
+    /// <summary>Makes raylib's shapes (plain panels, borders) take their colour from <see cref="White"/>.</summary>
+    public void ShapesInWhite()
+    {
+        var white = White;
+        SetShapesTexture(white.Texture, white.Source);
+    }
 
     public SpriteRegion Get(Sprite sprite, bool grey)
     {
         var cache = grey ? _grey : _normal;
-        if (cache.TryGetValue(sprite, out var region)) return region;
-        region = Upload(sprite, grey);
-        cache[sprite] = region;
+        if (!cache.TryGetValue(sprite, out var region))
+        {
+            region = Upload(sprite, grey);
+            cache[sprite] = region;
+        }
+        _lastDrawn = region.Texture.Id;
         return region;
     }
 
@@ -64,8 +77,17 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private SpriteRegion? Add(byte[] pixels, int width, int height)
     {
         if (_layout.Place(width, height) is not { } spot) return null;
-        while (_pages.Count < _layout.PageCount) _pages.Add(AtlasPage.Blank(PageSize));
+        while (_pages.Count < _layout.PageCount) AddPage(AtlasPage.Blank(PageSize));
         return _pages[spot.Page].Add(spot, pixels);
+    }
+
+    private void AddPage(AtlasPage page)
+    {
+        // A white patch inside its white border: smoothing anywhere on the patch reads white only.
+        var white = new byte[AtlasLayout.WhiteSize * AtlasLayout.WhiteSize * 4];
+        Array.Fill(white, byte.MaxValue);
+        _whites.Add(page.Add(_layout.WhiteOn(_pages.Count), white));
+        _pages.Add(page);
     }
 
     private SpriteRegion OwnTexture(byte[] pixels, int width, int height)
@@ -102,6 +124,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         foreach (var page in _pages) page.Dispose();
         foreach (var texture in _ownTextures) UnloadTexture(texture);
         _pages.Clear();
+        _whites.Clear();
         _ownTextures.Clear();
         _normal.Clear();
         _grey.Clear();

@@ -14,10 +14,11 @@ public sealed class SpriteAtlasTests
     ];
 
     [Fact]
-    public void Every_sprite_gets_a_place_of_its_own_inside_a_page()
+    public void Every_sprite_and_every_page_s_white_patch_gets_a_place_of_its_own_inside_a_page()
     {
         var layout = new AtlasLayout(pageSize: 512, largestPacked: 512);
         var spots = GameSprites.Concat(GameSprites).Select(s => layout.Place(s.Width, s.Height)!.Value).ToList();
+        spots.AddRange(Enumerable.Range(0, layout.PageCount).Select(layout.WhiteOn));
 
         Assert.True(layout.PageCount > 1);
         Assert.All(spots, s => Assert.True(s is { X: >= 0, Y: >= 0 } && s.X + s.Width + 2 <= 512 && s.Y + s.Height + 2 <= 512 && s.Page < layout.PageCount));
@@ -42,13 +43,15 @@ public sealed class SpriteAtlasTests
     {
         var layout = new AtlasLayout(pageSize: 64, largestPacked: 64);
 
-        var wide = layout.Place(62, 30)!.Value;
+        var wide = layout.Place(58, 30)!.Value;
         var tall = layout.Place(40, 40)!.Value;
         var small = layout.Place(20, 20)!.Value;
 
-        Assert.Equal((0, 0, 0), (wide.Page, wide.X, wide.Y));
-        Assert.Equal((1, 0, 0), (tall.Page, tall.X, tall.Y));
+        // Each page starts with its 4 × 4 white patch (2 × 2 inside its border) at the top left.
+        Assert.Equal((0, 4, 0), (wide.Page, wide.X, wide.Y));
+        Assert.Equal((1, 4, 0), (tall.Page, tall.X, tall.Y));
         Assert.Equal((0, 0, 32), (small.Page, small.X, small.Y));
+        Assert.Equal((1, 0, 0), (layout.WhiteOn(1).Page, layout.WhiteOn(1).X, layout.WhiteOn(1).Y));
     }
 
     [Fact]
@@ -60,8 +63,10 @@ public sealed class SpriteAtlasTests
         var tooWideForTheRoom = layout.Place(40, 10)!.Value;
         var second = layout.Place(20, 20)!.Value;
 
-        Assert.Equal((0, 34, 18), (first.Page, first.X, first.Y));
-        Assert.Equal((1, 0, 0), (tooWideForTheRoom.Page, tooWideForTheRoom.X, tooWideForTheRoom.Y));
+        Assert.True(layout.FirstPageShared);
+        Assert.Equal((0, 34, 18), (layout.WhiteOn(0).Page, layout.WhiteOn(0).X, layout.WhiteOn(0).Y));
+        Assert.Equal((0, 38, 18), (first.Page, first.X, first.Y));
+        Assert.Equal((1, 4, 0), (tooWideForTheRoom.Page, tooWideForTheRoom.X, tooWideForTheRoom.Y));
         Assert.Equal((0, 34, 40), (second.Page, second.X, second.Y));
     }
 
