@@ -1,7 +1,7 @@
 using Isle.Engine.Ui.Raylib;
 using Raylib_cs;
 
-namespace Isle.Engine.Tests.Ui;
+namespace Isle.Engine.Tests.Window;
 
 public sealed class SpriteAtlasTests
 {
