@@ -5,9 +5,10 @@ namespace Isle.Engine.Rendering.Raylib;
 
 /// <summary>
 /// The bundled font, rasterised once for every character it covers (listed in charset.txt
-/// beside it). Painting the glyphs needs no window, so <see cref="Rasterise"/> can run on a worker
-/// while the window opens; only the atlas's upload waits for it. Falls back to raylib's built-in
-/// font when the files are missing.
+/// beside it), its glyphs kept in colour texels so that the canvas can pack its sprites into the
+/// room they leave. Painting the glyphs needs no window, so <see cref="Rasterise"/> can run on a
+/// worker while the window opens; only the atlas's upload waits for it. Falls back to raylib's
+/// built-in font when the files are missing.
 /// </summary>
 internal sealed unsafe class UiFont : IDisposable
 {
@@ -82,6 +83,8 @@ internal sealed unsafe class UiFont : IDisposable
             UnloadImage(info[i].Image);
             info[i].Image = ImageFromImage(atlas, recs[i]);
         }
+        // White with the glyphs' alpha, in colour texels: the canvas packs its sprites beside the glyphs.
+        ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
         return new Glyphs(info, recs, codepoints.Length, atlas);
     }
 
