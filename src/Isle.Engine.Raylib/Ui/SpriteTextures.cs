@@ -5,22 +5,22 @@ using static Raylib_cs.Raylib;
 namespace Isle.Engine.Ui.Raylib;
 
 /// <summary>
-/// The GPU textures of the sprites the canvas shows: each sprite's pixels are uploaded once (and
-/// once more in greys, the first time it is shown grey) and kept, since sprites never change.
+/// The GPU textures of the sprites the canvas shows: a sprite's pixels are uploaded the first time
+/// it is shown (and once more in greys, the first time it is shown grey), and its texture goes
+/// once the sprite has not been shown for ten seconds of frames (the screens and stages the player
+/// has left behind).
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, Texture2D> _normal = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Sprite, Texture2D> _grey = new(ReferenceEqualityComparer.Instance);
+    private const int UnusedFrames = 600;
 
-    public Texture2D Get(Sprite sprite, bool grey)
-    {
-        var cache = grey ? _grey : _normal;
-        if (cache.TryGetValue(sprite, out var texture)) return texture;
-        texture = Upload(sprite, grey);
-        cache[sprite] = texture;
-        return texture;
-    }
+    private readonly DrawnCopies<Sprite, Texture2D> _normal = new(sprite => Upload(sprite, grey: false), UnloadTexture, UnusedFrames);
+    private readonly DrawnCopies<Sprite, Texture2D> _grey = new(sprite => Upload(sprite, grey: true), UnloadTexture, UnusedFrames);
+
+    public Texture2D Get(Sprite sprite, bool grey) => (grey ? _grey : _normal).Get(sprite);
+
+    /// <summary>Ends a drawn frame, letting go of the textures of sprites long unshown; returns how many went.</summary>
+    public int EndFrame() => _normal.EndFrame() + _grey.EndFrame();
 
     private static Texture2D Upload(Sprite sprite, bool grey)
     {
@@ -53,8 +53,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var texture in _normal.Values.Concat(_grey.Values)) UnloadTexture(texture);
-        _normal.Clear();
-        _grey.Clear();
+        _normal.Dispose();
+        _grey.Dispose();
     }
 }
