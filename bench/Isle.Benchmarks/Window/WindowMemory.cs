@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Isle.Engine.Rendering;
 using Isle.Engine.Rendering.Raylib;
 using Isle.Testing;
@@ -6,9 +5,10 @@ using Isle.Testing;
 namespace Isle.Benchmarks.Window;
 
 /// <summary>
-/// The window process's working set and private memory while the bot plays: after 3 stages and
-/// after 30. Every fourth game step is drawn, which shows every stage's scene many times over
-/// while keeping the run short.
+/// The window process's working set while the bot plays: at the start, after 3 stages and after
+/// 30, each split into the process's own pages (heaps, GPU copies, compiled code) and the pages of
+/// the files it maps (the runtime's, the GL driver's and the game's code). Every fourth game step
+/// is drawn, which shows every stage's scene many times over while keeping the run short.
 /// </summary>
 internal static class WindowMemory
 {
@@ -23,8 +23,8 @@ internal static class WindowMemory
         var at3 = Settled();
         PlayStages(window, 27);
         var at30 = Settled();
-        Console.WriteLine($"window memory (working set, private): at the start {atStart}; after 3 stages {at3}; after 30 {at30} " +
-            $"(growth from 3 to 30: {at30.WorkingSetMb - at3.WorkingSetMb:+0.0;-0.0} MB, {at30.PrivateMb - at3.PrivateMb:+0.0;-0.0} MB)");
+        Console.WriteLine($"window memory (working set: own, files): at the start {atStart}; after 3 stages {at3}; after 30 {at30} " +
+            $"(growth from 3 to 30: {at30.WorkingSetMb - at3.WorkingSetMb:+0.0;-0.0} MB: {at30.OwnMb - at3.OwnMb:+0.0;-0.0} MB, {at30.FilesMb - at3.FilesMb:+0.0;-0.0} MB)");
     }
 
     private static void PlayStages(RaylibBackend window, int stages)
@@ -42,12 +42,24 @@ internal static class WindowMemory
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        using var process = Process.GetCurrentProcess();
-        return new Footprint(process.WorkingSet64 / 1048576.0, process.PrivateMemorySize64 / 1048576.0);
+        return Footprint.OfThisProcess();
     }
 
-    private readonly record struct Footprint(double WorkingSetMb, double PrivateMb)
+    /// <summary>Resident pages: the process's own (anonymous and shared memory) and those of mapped files.</summary>
+    private readonly record struct Footprint(double OwnMb, double FilesMb)
     {
-        public override string ToString() => $"{WorkingSetMb:F0} MB, {PrivateMb:F0} MB";
+        public double WorkingSetMb => OwnMb + FilesMb;
+
+        /// <summary>From /proc/self/status (the address space's size, which the runtime reports as private memory on Linux, says little).</summary>
+        public static Footprint OfThisProcess()
+        {
+            var kb = File.ReadLines("/proc/self/status")
+                .Select(line => line.Split(':', 2))
+                .Where(pair => pair.Length == 2 && pair[0].StartsWith("Rss", StringComparison.Ordinal))
+                .ToDictionary(pair => pair[0], pair => double.Parse(pair[1].Replace("kB", "").Trim()));
+            return new Footprint((kb["RssAnon"] + kb["RssShmem"]) / 1024, kb["RssFile"] / 1024);
+        }
+
+        public override string ToString() => $"{WorkingSetMb:F0} MB: {OwnMb:F0} MB, {FilesMb:F0} MB";
     }
 }

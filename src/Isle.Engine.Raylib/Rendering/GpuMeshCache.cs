@@ -33,11 +33,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return uploads.Gpu;
     }
 
-    /// <summary>Ends a drawn frame; every <see cref="UnusedFrames"/> frames, lets go of the meshes not drawn since the last look.</summary>
-    public void EndFrame()
+    /// <summary>Ends a drawn frame; every <see cref="UnusedFrames"/> frames, lets go of the meshes not drawn since the last look. Returns how many went.</summary>
+    public int EndFrame()
     {
-        if (++_frame % UnusedFrames != 0) return;
-        _uploaded.RemoveAll(uploads =>
+        if (++_frame % UnusedFrames != 0) return 0;
+        return _uploaded.RemoveAll(uploads =>
         {
             if (_frame - uploads.LastDrawn < UnusedFrames) return false;
             Unload(uploads);

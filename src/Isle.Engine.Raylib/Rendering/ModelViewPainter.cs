@@ -9,7 +9,8 @@ namespace Isle.Engine.Rendering.Raylib;
 /// <summary>
 /// Renders each model view's meshes, lit, into a texture of its own (at twice the view's pixel
 /// size, smoothed when drawn, for clean edges) before the canvas is painted; the canvas then draws
-/// the texture in the view's place. Textures follow their view's size and go with their view.
+/// the texture in the view's place. Textures follow their view's size and go as soon as their view
+/// is not drawn (hidden, faded out or destroyed).
 /// </summary>
 internal sealed unsafe class ModelViewPainter(GpuMeshCache meshes) : IDisposable
 {
@@ -18,15 +19,21 @@ internal sealed unsafe class ModelViewPainter(GpuMeshCache meshes) : IDisposable
     private readonly LightingShader _shader = new();
     private readonly Dictionary<ModelView, RenderTexture2D> _targets = new();
     private readonly List<RenderQueue.MeshItem> _items = new();
+    private readonly HashSet<ModelView> _drawn = new();
+    private readonly List<ModelView> _undrawn = new();
     private Raylib_cs.Material _material;
     private bool _materialLoaded;
 
     /// <summary>Renders the pictures of this frame's model views; call before the canvas is drawn.</summary>
     public void Render(UiDrawList list)
     {
-        foreach (var view in _targets.Keys.Where(v => v.IsDestroyed).ToList()) Release(view);
+        _drawn.Clear();
         foreach (var item in list.Items)
-            if (item is ModelDrawItem model) Render(model);
+            if (item is ModelDrawItem model && _drawn.Add(model.View)) Render(model);
+        foreach (var view in _targets.Keys)
+            if (!_drawn.Contains(view)) _undrawn.Add(view);
+        foreach (var view in _undrawn) Release(view);
+        _undrawn.Clear();
     }
 
     /// <summary>The texture of a model view rendered this frame, if any.</summary>

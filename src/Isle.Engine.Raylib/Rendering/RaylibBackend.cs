@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Isle.Engine.Ui.Raylib;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -10,8 +9,6 @@ namespace Isle.Engine.Rendering.Raylib;
 /// <summary>Draws the scene into a desktop window: lit meshes, then the canvas on top.</summary>
 public sealed unsafe class RaylibBackend : IRenderBackend
 {
-    private const int MallocTrimThreshold = -1;
-
     private readonly RenderQueue _queue = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly LightingShader _shader;
@@ -25,7 +22,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     /// <param name="targetFps">Frames per second the window waits for at most; 0 draws as fast as it can (for measuring).</param>
     public RaylibBackend(string title, int width, int height, AntiAliasing antiAliasing, int targetFps = 60)
     {
-        KeepFreedMemory();
+        NativeHeap.KeepFreedPages();
         SetTraceLogLevel(TraceLogLevel.Warning);
         var multisample = antiAliasing == AntiAliasing.Msaa4x ? ConfigFlags.Msaa4xHint : 0;
         SetConfigFlags(ConfigFlags.ResizableWindow | multisample | ConfigFlags.VSyncHint);
@@ -74,7 +71,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _canvas.Draw(_queue.Ui);
         if (_screenshotPath != null) SaveScreenshot(_screenshotPath);
         EndDrawing();
-        _meshes.EndFrame();
+        // Once unused GPU copies have gone, the pages they held go back to the system.
+        if (_meshes.EndFrame() + _canvas.EndFrame() > 0) NativeHeap.ReturnFreePages();
     }
 
     private void Draw3D(Camera camera)
@@ -159,26 +157,6 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     }
 
     private static RlColor ToRaylib(Color c) => new(c.R8, c.G8, c.B8, c.A8);
-
-    /// <summary>
-    /// glibc returns freed memory to the system eagerly, and a 3D frame then pays for fresh pages
-    /// every time; a high trim threshold keeps them.
-    /// </summary>
-    private static void KeepFreedMemory()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            _ = mallopt(MallocTrimThreshold, 512 * 1024 * 1024);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Not glibc: nothing to tune.
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "mallopt")]
-    private static extern int mallopt(int param, int value);
 
     public void Dispose()
     {

@@ -56,5 +56,8 @@ internal sealed class CanvasPainter : IDisposable
         if (clip != null) _scissor.Pop();
     }
 
+    /// <summary>Ends a drawn frame, letting go of the textures of sprites long unshown; returns how many went.</summary>
+    public int EndFrame() => _textures.EndFrame();
+
     public void Dispose() => _textures.Dispose();
 }
