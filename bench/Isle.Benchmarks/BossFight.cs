@@ -29,10 +29,14 @@ internal sealed class BossFight : IDisposable
 
     public static int UnitCount => FightMgr.Instance.fightSoldiers.Count + FightMgr.Instance.fightMonsters.Count;
 
-    /// <summary>Recruits riflemen, all in one frame, until <paramref name="units"/> units fight.</summary>
+    /// <summary>Recruits riflemen, all in one frame, until <paramref name="units"/> units fight; stops at once if the game refuses a recruit.</summary>
     public static void BurstTo(int units)
     {
-        while (UnitCount < units) SoldierFactory.Instance.CreateSoldier(1001);
+        while (UnitCount < units)
+        {
+            if (SoldierFactory.Instance.CreateSoldier(1001) == null)
+                throw new InvalidOperationException($"benchmark: the game refused a recruit at {UnitCount} units: {Runtime.Log.LastError}");
+        }
         Toughen();
     }
 

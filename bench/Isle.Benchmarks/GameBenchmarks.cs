@@ -66,7 +66,7 @@ internal static class GameBenchmarks
     {
         using var fight = new BossFight();
         var units = BossFight.UnitCount;
-        Measure.UntilCompiled(Step);
+        Measure.UntilCompiled(Step, pause: FrameIdle);
         var own = Measure.PerCall(Step, warmUp: 0, timed: 300);
         BossFight.BurstTo(300);
         var burst = Measure.PerCall(Step, warmUp: 0, timed: 60);
@@ -78,6 +78,9 @@ internal static class GameBenchmarks
     }
 
     private static void Step() => Play.Frame();
+
+    /// <summary>The idle time after a step while the code is being optimised, as a window's frame has drawing and the wait for the next.</summary>
+    private static readonly TimeSpan FrameIdle = TimeSpan.FromMilliseconds(5);
 
     /// <summary>The process's working set and managed heap after 3 autoplayed stages and after 30.</summary>
     private static void MemoryAcrossStages()

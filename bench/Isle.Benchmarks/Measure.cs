@@ -28,14 +28,19 @@ internal static class Measure
     /// Calls <paramref name="action"/> until the runtime has compiled no method for
     /// <paramref name="quietCalls"/> calls in a row (at most <paramref name="maxCalls"/> calls): by
     /// then the code it runs has been recompiled into its optimised form, as it is in a long session.
+    /// With <paramref name="pause"/>, each call is followed by that much idle time, as a frame is by
+    /// drawing and the wait for the next: the runtime recompiles hot code only once it has compiled
+    /// nothing new for a tenth of a second, which calls of a fraction of a millisecond back to back
+    /// may never give it.
     /// </summary>
-    public static void UntilCompiled(Action action, int quietCalls = 120, int maxCalls = 6000)
+    public static void UntilCompiled(Action action, int quietCalls = 120, int maxCalls = 6000, TimeSpan pause = default)
     {
         var quiet = 0;
         var compiled = JitInfo.GetCompiledMethodCount();
         for (var call = 0; call < maxCalls && quiet < quietCalls; call++)
         {
             action();
+            if (pause > TimeSpan.Zero) Thread.Sleep(pause);
             var now = JitInfo.GetCompiledMethodCount();
             quiet = now == compiled ? quiet + 1 : 0;
             compiled = now;

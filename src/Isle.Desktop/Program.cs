@@ -46,13 +46,22 @@ if (!options.Headless && DisplayProbe.FindProblem() is { } displayProblem)
 var settings = new EngineSettings { DataPath = options.DataDir, Seed = options.Seed, LogToConsole = !options.Autoplay && options.SoakSeconds == null };
 // Headless, the wall clock follows the frames, from a fixed moment when seeded so a seed replays.
 DateTime? headlessClockStart = options.Headless ? options.Seed is null ? DateTime.Now : HeadlessStart.SeededMoment : null;
+// The settings are read before the window can open; their reader (the serializer's first use, tens
+// of milliseconds) is readied on a worker while the engine starts.
+var settingsReader = GameSettingsCtl.PrepareReader();
 if (!StartEngine(settings, headlessClockStart)) return 1;
+settingsReader.Wait();
 // --window-size wins; without it the window opens at the size it last had.
 var window = GameSettingsCtl.Instance.settings;
 var (width, height) = options.WindowSize == new HostOptions().WindowSize ? (window.WindowWidth, window.WindowHeight) : options.WindowSize;
-// The window takes a while to open (mostly waiting on the display): the start-up tables are read
-// meanwhile, and nothing else touches them until the game starts below.
-var tablesRead = options.Headless ? Task.CompletedTask : Task.Run(StartupTables.FindMissing);
+if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
+// A preview or the editor shows its screen at once, built once the window is open (screens take
+// their shape from its size); a game opens on the loading screen.
+var atOnce = options.Preview != null || options.Editor;
+// The window takes a while to open (mostly waiting on the display): meanwhile a worker reads the
+// start-up tables and, for a game, builds it up to its loading screen. Nothing else touches the
+// game until the worker is done, and the game needs neither the window nor the sound to build.
+var opening = options.Headless ? null : Task.Run(() => atOnce ? StartupTables.FindMissing() : BuildGame(atOnce: false));
 using IRenderBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(GameBootstrap.Title, width, height, options.AntiAliasing);
 IAudioDevice audio;
 try
@@ -65,10 +74,14 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return 1;
 }
 using var openedAudio = audio;
-if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
-tablesRead.GetAwaiter().GetResult();
-// A preview or the editor shows its screen at once; a game opens on the loading screen.
-var missingTables = StartGame(atOnce: options.Preview != null || options.Editor);
+List<string> missingTables;
+if (opening == null) missingTables = StartGame(atOnce);
+else
+{
+    ConnectHost();
+    missingTables = opening.GetAwaiter().GetResult();
+    if (atOnce && missingTables.Count == 0) missingTables = BuildGame(atOnce: true);
+}
 if (missingTables.Count > 0)
 {
     // The window shows the error screen until it is closed (or the frame budget is spent).
@@ -101,8 +114,19 @@ return exitCode;
 // The game in the engine's world, with the host's sound and input.
 List<string> StartGame(bool atOnce)
 {
+    ConnectHost();
+    return BuildGame(atOnce);
+}
+
+void ConnectHost()
+{
     Runtime.InstallAudio(audio);
     Runtime.Loop.InputSource = options.Headless ? new ScriptedInput() : new RaylibInput();
+}
+
+// The required tables that are missing (the game then shows which); empty when the game started.
+List<string> BuildGame(bool atOnce)
+{
     PublisherSdkHelper.Instance.AskPlayerForConsent = options.AsksForConsent;
     return atOnce ? GameBootstrap.Start() : GameBootstrap.StartWithLoading();
 }

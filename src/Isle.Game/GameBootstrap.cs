@@ -86,8 +86,8 @@ public static class GameBootstrap
         PlatformContent.Register();
     }
 
-    /// <summary>The game scene's building steps, in order: the stage scene (with the ship), then the screens.</summary>
-    private static IReadOnlyList<Action> SceneSteps() => [() => StageScene.Build(), () => GameUiLayout.Build()];
+    /// <summary>The game scene's building steps, in order: the music starts being written, then the stage scene (with the ship), then the screens.</summary>
+    private static IReadOnlyList<Action> SceneSteps() => [AudioContent.BeginWritingMusic, () => StageScene.Build(), () => GameUiLayout.Build()];
 
     /// <summary>The guides' controller, then the stage controller (for a new player it starts the first stage), then the editor's hotkey and the outside services.</summary>
     private static void Activate()

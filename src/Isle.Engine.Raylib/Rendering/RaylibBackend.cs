@@ -29,6 +29,9 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         SetTraceLogLevel(TraceLogLevel.Warning);
         var multisample = antiAliasing == AntiAliasing.Msaa4x ? ConfigFlags.Msaa4xHint : 0;
         SetConfigFlags(ConfigFlags.ResizableWindow | multisample | ConfigFlags.VSyncHint);
+        // The font's glyphs are painted on a worker while the window opens; only their upload needs it.
+        var contentRoot = Runtime.Resources.ContentRoot;
+        var glyphs = Task.Run(() => UiFont.Rasterise(contentRoot));
         InitWindow(width, height, title);
         SetTargetFPS(targetFps);
         SetExitKey(KeyboardKey.Null);
@@ -36,7 +39,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _opaque = new MergedDraws();
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
-        _font = new UiFont(Runtime.Resources.ContentRoot);
+        _font = new UiFont(contentRoot, glyphs.GetAwaiter().GetResult());
         _models = new ModelViewPainter(_meshes);
         _canvas = new CanvasPainter(_font.Font, _models.TextureOf);
         UpdateScreenSize();

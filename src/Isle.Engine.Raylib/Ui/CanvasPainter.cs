@@ -9,14 +9,17 @@ namespace Isle.Engine.Ui.Raylib;
 internal sealed class CanvasPainter : IDisposable
 {
     private readonly Func<ModelView, Texture2D?> _modelPictures;
-    private readonly SpriteTextures _textures = new();
+    private readonly SpriteTextures _textures;
     private readonly ScissorStack _scissor = new();
     private readonly ImagePainter _images;
     private readonly TextPainter _texts;
+    private readonly uint _fontTexture;
 
     public CanvasPainter(Font font, Func<ModelView, Texture2D?> modelPictures)
     {
         _modelPictures = modelPictures;
+        _textures = new SpriteTextures(font);
+        _fontTexture = font.Texture.Id;
         _images = new ImagePainter(_textures, _scissor);
         _texts = new TextPainter(font);
     }
@@ -38,9 +41,11 @@ internal sealed class CanvasPainter : IDisposable
                     _images.Draw(image);
                     break;
                 case TextDrawItem text:
+                    _textures.Drawn(_fontTexture);
                     _texts.Draw(text, new RlColor(text.Color.R8, text.Color.G8, text.Color.B8, text.Color.A8));
                     break;
                 case ModelDrawItem model when _modelPictures(model.View) is { } picture:
+                    _textures.Drawn(picture.Id);
                     // Render textures are stored bottom row first.
                     DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height),
                         new Rectangle(model.Rect.X, model.Rect.Y, model.Rect.Width, model.Rect.Height), Vector2.Zero, 0,

@@ -26,18 +26,25 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
             else DrawWhole(item, rect, roundness, color);
         }
         if (item.Outline is { } outline)
+        {
+            textures.ShapesInWhite();
             DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, outline.Width, ToRaylib(item.Grey ? Grey(outline.Color) : outline.Color));
+        }
     }
 
     private void DrawWhole(ImageDrawItem item, Rectangle rect, float roundness, RlColor color)
     {
         if (item.Sprite is { } sprite)
         {
-            var texture = textures.Get(sprite, item.Grey);
-            DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), rect, Vector2.Zero, 0, color);
+            var region = textures.Get(sprite, item.Grey);
+            DrawTexturePro(region.Texture, region.Source, rect, Vector2.Zero, 0, color);
         }
-        else if (roundness > 0) DrawRectangleRounded(rect, roundness, CornerSegments, color);
-        else DrawRectangleRec(rect, color);
+        else
+        {
+            textures.ShapesInWhite();
+            if (roundness > 0) DrawRectangleRounded(rect, roundness, CornerSegments, color);
+            else DrawRectangleRec(rect, color);
+        }
     }
 
     private void DrawLinear(ImageDrawItem item, Rectangle rect, ImageFill fill, float roundness, RlColor color)
@@ -48,12 +55,17 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
         var part = new Rectangle(rect.X + min.X * rect.Width, rect.Y + (1 - max.Y) * rect.Height, (max.X - min.X) * rect.Width, (max.Y - min.Y) * rect.Height);
         if (item.Sprite is { } sprite)
         {
-            var texture = textures.Get(sprite, item.Grey);
-            var source = new Rectangle(min.X * texture.Width, (1 - max.Y) * texture.Height, (max.X - min.X) * texture.Width, (max.Y - min.Y) * texture.Height);
-            DrawTexturePro(texture, source, part, Vector2.Zero, 0, color);
+            var region = textures.Get(sprite, item.Grey);
+            DrawTexturePro(region.Texture, region.Part(min.X, 1 - max.Y, max.X, 1 - min.Y), part, Vector2.Zero, 0, color);
             return;
         }
-        // A rounded panel keeps its corners: draw it whole, cut to the uncovered part.
+        // A rounded panel keeps its corners: draw it whole, cut to the uncovered part (a cut that
+        // takes nothing away is left out: changing the cut costs the batch a flush).
+        if (min is { X: <= 0, Y: <= 0 } && max is { X: >= 1, Y: >= 1 })
+        {
+            DrawWhole(item, rect, roundness, color);
+            return;
+        }
         scissor.Push(new ScreenRect(part.X, part.Y, part.Width, part.Height));
         DrawWhole(item, rect, roundness, color);
         scissor.Pop();
@@ -63,11 +75,13 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
     {
         var fan = FillGeometry.RadialFan(fill);
         if (fan.Count < 3) return;
-        var textureId = item.Sprite is { } sprite ? textures.Get(sprite, item.Grey).Id : Rlgl.GetTextureIdDefault();
-        Rlgl.CheckRenderBatchLimit(3 * fan.Count);
+        var region = item.Sprite is { } sprite ? textures.Get(sprite, item.Grey) : textures.White;
+        Rlgl.CheckRenderBatchLimit(4 * fan.Count);
+        // The fan goes into the batch as quads whose last corner repeats the third, like
+        // everything else the canvas draws, so it joins the batch instead of flushing it.
         // Beginning a new kind of primitive resets the batch's texture, so the texture is set after it.
-        Rlgl.Begin((int)DrawMode.Triangles);
-        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.SetTexture(region.Texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < fan.Count; i++)
         {
@@ -75,18 +89,19 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
             // Raylib draws only triangles that turn counter-clockwise as seen on the unit square
             // (y up); window rows run downwards, so that is the order it wants.
             if (Cross(a - fan[0], b - fan[0]) < 0) (a, b) = (b, a);
-            Vertex(fan[0], rect);
-            Vertex(a, rect);
-            Vertex(b, rect);
+            Vertex(fan[0], rect, region);
+            Vertex(a, rect, region);
+            Vertex(b, rect, region);
+            Vertex(b, rect, region);
         }
         Rlgl.End();
-        // Raylib's own drawing expects a batch of quads; flushing leaves it that way.
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 unit, Rectangle rect)
+    private static void Vertex(Vector2 unit, Rectangle rect, SpriteRegion region)
     {
-        Rlgl.TexCoord2f(unit.X, 1 - unit.Y);
+        var (u, v) = region.TexCoord(unit.X, 1 - unit.Y);
+        Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(rect.X + unit.X * rect.Width, rect.Y + (1 - unit.Y) * rect.Height);
     }
 

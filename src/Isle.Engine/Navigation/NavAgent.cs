@@ -8,7 +8,8 @@ namespace Isle.Engine.Navigation;
 /// units per second of game time), turned the way it walks. It finds a new path when the destination
 /// moves by more than a cell, after every rescan, when it is enabled again, and every
 /// <see cref="NavigationSystem.RepathInterval"/> while under way; each agent keeps its own phase of
-/// that beat (drawn at random when it joins), so agents that set out together search apart. A disabled agent (or one that may
+/// that beat (drawn at random when it joins), so agents that set out together search apart; a search
+/// the system's budget for the step turns away waits for a later step. A disabled agent (or one that may
 /// not move) stays where it is, but others still step round it. Heights are left alone: agents move
 /// over the ground plane only. Stepped by the <see cref="NavigationSystem"/> that was current when
 /// the agent first became active.
@@ -92,6 +93,9 @@ public sealed class NavAgent : Behaviour
     /// <summary>This step the agent was held against others already standing at its destination.</summary>
     internal bool TouchesCrowd;
 
+    /// <summary>This step the agent needed a new path and the system's budget turned its search away.</summary>
+    internal bool WaitsForSearch;
+
     protected internal override void Awake()
     {
         _system = NavigationSystem.Current;
@@ -115,9 +119,14 @@ public sealed class NavAgent : Behaviour
     /// <summary>Finds a new path when one is due, then walks along it for <paramref name="dt"/> seconds.</summary>
     internal void FollowPath(NavigationSystem system, float dt)
     {
+        WaitsForSearch = false;
         if (!_hasDestination) return;
         _sinceRepath += dt;
-        if (NeedsRepath(system)) Repath(system);
+        if (NeedsRepath(system))
+        {
+            if (system.MaySearch) Repath(system);
+            else WaitsForSearch = true;
+        }
         // An agent that has arrived stays put, even when others have since pushed it aside.
         if (_arrived || _path.Count == 0) return;
 
@@ -197,7 +206,7 @@ public sealed class NavAgent : Behaviour
     private void Repath(NavigationSystem system)
     {
         var due = !_needsPath && _pathGridVersion == system.Grid.Version && _sinceRepath >= system.RepathInterval;
-        PathStatus = system.FindPath(StepPosition, _destination, _path).Status;
+        PathStatus = system.FindAgentPath(StepPosition, _destination, _path).Status;
         _nextCorner = 1;
         _pathDestination = _destination;
         _pathGridVersion = system.Grid.Version;

@@ -8,7 +8,10 @@ namespace Isle.Engine.Navigation;
 /// The walkable grid, the path search and every <see cref="NavAgent"/>. <see cref="Rescan"/> rebuilds
 /// the grid from the registered sources (the game calls it when islands land, merge or meet the boss
 /// island); a source whose dynamic obstacles moved or switched triggers one by itself, checked every
-/// <see cref="ObstacleCheckInterval"/>. <see cref="Step"/> moves all agents once per frame.
+/// <see cref="ObstacleCheckInterval"/>. <see cref="Step"/> moves all agents once per frame. The
+/// agents' path searches share a budget per step (<see cref="PathSearchBudget"/>): when many are due
+/// at once (a burst of recruits, a rescan), those past the budget keep walking their old paths, or
+/// wait where they stand, and search in the next steps, first in line the one turned away first.
 /// </summary>
 public sealed class NavigationSystem
 {
@@ -19,6 +22,8 @@ public sealed class NavigationSystem
     private readonly AStar _search;
     private readonly AgentSeparation _separation = new();
     private float _sinceObstacleCheck;
+    private int _settledThisStep;
+    private int _firstInLine;
 
     /// <summary>A system stepped by hand with <see cref="Step"/>.</summary>
     public NavigationSystem(float cellSize = 0.5f)
@@ -37,6 +42,16 @@ public sealed class NavigationSystem
 
     /// <summary>Seconds of game time between looks at the sources' dynamic obstacles.</summary>
     public float ObstacleCheckInterval { get; set; } = 0.25f;
+
+    /// <summary>
+    /// How many grid cells the agents' path searches may settle in one step, in all (a search across
+    /// an open grid of 2,000 cells settles a few hundred); each search also counts
+    /// <see cref="CellsPerSearch"/> for its setting up and smoothing. The first search of a step always runs.
+    /// </summary>
+    public int PathSearchBudget { get; set; } = 5000;
+
+    /// <summary>What one search costs besides the cells it settles, in settled cells' worth of time.</summary>
+    public const int CellsPerSearch = 40;
 
     /// <summary>How fast, in world units per second, crowded agents are pushed apart.</summary>
     public float SeparationSpeed { get; set; } = 2f;
@@ -81,15 +96,45 @@ public sealed class NavigationSystem
             agent.BeginStep();
             _live.Add(agent);
         }
-        foreach (var agent in _live)
-            if (agent.Steered) agent.FollowPath(this, dt);
+        FollowPaths(dt);
         _separation.Apply(_live, Grid, SeparationSpeed * dt);
         foreach (var agent in _live) agent.EndStep(dt);
     }
 
     internal void Register(NavAgent agent) => _agents.Add(agent);
 
+    /// <summary>This step's budget of path searches is not spent yet.</summary>
+    internal bool MaySearch => _settledThisStep < PathSearchBudget;
+
+    /// <summary>A path search of an agent, counted against the step's budget.</summary>
+    internal PathResult FindAgentPath(Vector3 from, Vector3 to, List<Vector3> path)
+    {
+        var result = _search.FindPath(from, to, path);
+        _settledThisStep += result.SettledCells + CellsPerSearch;
+        return result;
+    }
+
     internal void Unregister(NavAgent agent) => _agents.Remove(agent);
+
+    /// <summary>Walks every steered agent, starting with the one first turned away from a search last step.</summary>
+    private void FollowPaths(float dt)
+    {
+        _settledThisStep = 0;
+        var count = _live.Count;
+        var first = count == 0 ? 0 : _firstInLine % count;
+        _firstInLine = first;
+        var turnedAway = false;
+        for (var k = 0; k < count; k++)
+        {
+            var index = (first + k) % count;
+            var agent = _live[index];
+            if (!agent.Steered) continue;
+            agent.FollowPath(this, dt);
+            if (!agent.WaitsForSearch || turnedAway) continue;
+            turnedAway = true;
+            _firstInLine = index;
+        }
+    }
 
     private void WatchObstacles(float dt)
     {

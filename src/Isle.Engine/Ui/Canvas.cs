@@ -38,19 +38,27 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The enabled root canvases of <paramref name="scene"/>, bottom first: the order they are drawn in.</summary>
-    public static List<Canvas> RootCanvasesInDrawOrder(SceneGraph scene)
+    /// <summary>
+    /// Fills <paramref name="roots"/> with the enabled root canvases of <paramref name="scene"/>,
+    /// bottom first: the order they are drawn in. It allocates nothing once the list has grown, as
+    /// it runs for every hit test and every drawn frame.
+    /// </summary>
+    public static void RootCanvasesInDrawOrder(SceneGraph scene, List<Canvas> roots)
     {
+        roots.Clear();
         Active.RemoveAll(c => c.IsDestroyed);
-        var roots = Active.Where(c => c.IsActiveAndEnabled && c.GameObject.Scene == scene && c.IsRootCanvas).ToList();
-        var keys = roots.ToDictionary(c => c, HierarchyPath);
-        roots.Sort((a, b) =>
+        foreach (var canvas in Active)
         {
-            var byOrder = a.SortOrder.CompareTo(b.SortOrder);
-            return byOrder != 0 ? byOrder : ComparePaths(keys[a], keys[b]);
-        });
-        return roots;
+            if (!canvas.IsActiveAndEnabled || canvas.GameObject.Scene != scene || !canvas.IsRootCanvas) continue;
+            // Insertion keeps the few canvases sorted as they come.
+            var at = roots.Count;
+            while (at > 0 && DrawsBefore(canvas, roots[at - 1])) at--;
+            roots.Insert(at, canvas);
+        }
     }
+
+    private static bool DrawsBefore(Canvas a, Canvas b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : HierarchyOrder.Compare(a.Transform, b.Transform) < 0;
 
     protected internal override void Awake() => _ = RectTransform;
 
@@ -62,19 +70,4 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnDisable() => Active.Remove(this);
 
-    /// <summary>Sibling indices from the scene root down to the canvas's object.</summary>
-    private static List<int> HierarchyPath(Canvas canvas)
-    {
-        var path = new List<int>();
-        for (var t = canvas.Transform; t != null; t = t.Parent) path.Add(t.GetSiblingIndex());
-        path.Reverse();
-        return path;
-    }
-
-    private static int ComparePaths(List<int> a, List<int> b)
-    {
-        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
-            if (a[i] != b[i]) return a[i].CompareTo(b[i]);
-        return a.Count.CompareTo(b.Count);
-    }
 }

@@ -7,6 +7,14 @@ public sealed class EventInfo : EventHandlerList<Action>
 
     internal void Invoke()
     {
-        foreach (var action in Snapshot()) action();
+        var handlers = BeginRaise();
+        try
+        {
+            foreach (var action in handlers) action!();
+        }
+        finally
+        {
+            EndRaise();
+        }
     }
 }

@@ -7,6 +7,14 @@ public sealed class EventInfo<T> : EventHandlerList<Action<T>>
 
     internal void Invoke(T arg)
     {
-        foreach (var action in Snapshot()) action(arg);
+        var handlers = BeginRaise();
+        try
+        {
+            foreach (var action in handlers) action!(arg);
+        }
+        finally
+        {
+            EndRaise();
+        }
     }
 }

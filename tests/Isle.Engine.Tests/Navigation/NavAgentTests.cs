@@ -76,6 +76,37 @@ public sealed class NavAgentTests : EngineTest
         Assert.True(busiestFrame <= 5, $"{busiestFrame} of 20 agents searched in the same frame");
     }
 
+    [Fact]
+    public void Searches_past_the_step_budget_wait_their_turn_and_every_agent_still_searches_on_its_beat()
+    {
+        // A budget of one cell lets one search run per step.
+        _navigation.PathSearchBudget = 1;
+        var agents = Enumerable.Range(0, 30).Select(i => Agent(1, 0.5f + i * 0.6f, speed: 0.25f)).ToList();
+        foreach (var agent in agents) agent.Destination = agent.Transform.Position with { X = 19 };
+
+        Frames();
+        Assert.Single(agents, agent => agent.Path.Count > 0);
+        Frames(29);
+        Assert.All(agents, agent => Assert.NotEmpty(agent.Path));
+
+        var searchedFrom = agents.Select(agent => agent.Path[0]).ToArray();
+        var searches = new int[agents.Count];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames();
+            for (var i = 0; i < agents.Count; i++)
+            {
+                if (agents[i].Path[0] == searchedFrom[i]) continue;
+                searches[i]++;
+                searchedFrom[i] = agents[i].Path[0];
+            }
+        }
+
+        // Thirty agents on a half-second beat ask for one search a step, as many as the budget allows:
+        // in two seconds each still searches about four times, none left behind.
+        Assert.All(searches, count => Assert.InRange(count, 3, 5));
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(2f)]
@@ -161,6 +192,40 @@ public sealed class NavAgentTests : EngineTest
         for (var i = 0; i < agents.Count; i++)
             for (var j = i + 1; j < agents.Count; j++)
                 Assert.True(FlatDistance(agents[i].Transform.Position, agents[j].Transform.Position) > 0.65f, $"agents {i} and {j} still overlap");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Wide_agents_dropped_among_narrow_ones_end_apart_from_every_one(int wideCount)
+    {
+        var agents = Enumerable.Range(0, 12).Select(i => Agent(10 + 0.3f * MathF.Cos(i), 10 + 0.3f * MathF.Sin(i))).ToList();
+        foreach (var wide in agents.Take(wideCount)) wide.Radius = 1.2f;
+
+        Frames(300);
+
+        for (var i = 0; i < agents.Count; i++)
+        {
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                var apart = FlatDistance(agents[i].Transform.Position, agents[j].Transform.Position);
+                Assert.True(apart > agents[i].Radius + agents[j].Radius - 0.05f, $"agents {i} and {j} stand {apart} apart");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_wide_agent_dropped_on_a_row_of_held_agents_steps_clear_of_them_all()
+    {
+        var held = Enumerable.Range(0, 5).Select(i => Agent(10, 9 + 0.5f * i)).ToList();
+        foreach (var agent in held) agent.CanMove = false;
+        var wide = Agent(10.3f, 10);
+        wide.Radius = 1.2f;
+
+        Frames(300);
+
+        Assert.All(held, agent => Assert.True(FlatDistance(agent.Transform.Position, wide.Transform.Position) > 1.5f,
+            $"{agent.Transform.Position} is within reach of the wide agent at {wide.Transform.Position}"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Isle.Engine.Rendering;
+using Isle.Engine.Scene;
 using Isle.Engine.Ui;
 
 namespace Isle.Engine.Tests.Ui;
@@ -18,6 +19,26 @@ public sealed class UiDrawListTests : UiTest
         AddImage(Child(hud, "img_Later", Vector2.Zero, new Vector2(10, 10)));
 
         Assert.Equal(["img_Panel", "txt_Title", "img_Later", "img_Popup"], Build().Select(i => i.Source.Name));
+    }
+
+    [Fact]
+    public void Canvases_of_one_sort_order_draw_in_hierarchy_order_whatever_order_they_came_in()
+    {
+        var first = new GameObject("first");
+        var second = new GameObject("second");
+        var onSecond = NewCanvas("onSecond");
+        onSecond.Transform.SetParent(second.Transform);
+        var inner = new GameObject("inner");
+        inner.Transform.SetParent(first.Transform);
+        var underInner = NewCanvas("underInner");
+        underInner.Transform.SetParent(inner.Transform);
+        var onFirst = NewCanvas("onFirst");
+        onFirst.Transform.SetParent(first.Transform);
+        onFirst.Transform.SetSiblingIndex(0);
+        foreach (var canvas in new[] { onSecond, underInner, onFirst })
+            AddImage(Child(canvas, "img_" + canvas.Name, Vector2.Zero, new Vector2(10, 10)));
+
+        Assert.Equal(["img_onFirst", "img_underInner", "img_onSecond"], Build().Select(i => i.Source.Name));
     }
 
     [Fact]

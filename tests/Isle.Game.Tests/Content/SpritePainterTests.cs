@@ -22,4 +22,17 @@ public class SpritePainterTests
         Assert.Equal(everywhere.Pixels.ToArray(), near.Pixels.ToArray());
         Assert.Contains(near.Pixels.ToArray(), b => b != 0);
     }
+
+    /// <summary>A colour a row must leave the very same pixels as filling every pixel with its row's colour, over what is already painted too.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.35f)]
+    public void Filling_rows_matches_filling_every_pixel_by_its_height(float alpha)
+    {
+        static Color Shade(float y, float alpha) => new(y / 30f, 0.2f, 1 - y / 30f, alpha);
+        SpritePainter Underlay() => new SpritePainter(40, 30).FillNear(new Vector2(12, 9), 5, Circle(new Vector2(12, 9), 5), Color.White.WithAlpha(0.6f));
+        var everyPixel = Underlay().Fill(_ => -1, p => Shade(p.Y, alpha)).ToSprite("a");
+        var rows = Underlay().FillRows(y => Shade(y, alpha)).ToSprite("b");
+        Assert.Equal(everyPixel.Pixels.ToArray(), rows.Pixels.ToArray());
+    }
 }

@@ -126,4 +126,28 @@ public sealed class EventCenterSubscriptionTests : EventCenterTestBase
 
         Assert.Equal(["B"], _calls);
     }
+
+    [Fact]
+    public void Subscribing_and_unsubscribing_among_many_handlers_allocates_nothing_once_the_list_has_grown()
+    {
+        var handlers = Enumerable.Range(0, 300).Select(i => (Action<int>)Make($"L{i}").OnInt).ToList();
+        foreach (var handler in handlers) _center.AddListener(Key, handler);
+        var coming = (Action<int>)Make("N").OnInt;
+        _center.AddListener(Key, coming);
+        _center.RemoveListener(Key, coming);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            _center.RemoveListener(Key, handlers[i]);
+            _center.AddListener(Key, handlers[i]);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        _center.EventTrigger(Key, 1);
+        Assert.Equal(300, _calls.Count);
+        Assert.Equal("L100", _calls[0]);
+        Assert.Equal("L99", _calls[^1]);
+    }
 }

@@ -42,6 +42,19 @@ public sealed class SettingsStoreTests : GameTestBase
     }
 
     [Fact]
+    public void A_window_closing_at_its_saved_size_leaves_the_settings_file_as_it_was()
+    {
+        var settings = GameSettingsCtl.Instance.settings;
+        var file = Path.Combine(Saves, "GameSettings.json");
+        var before = File.ReadAllText(file);
+
+        GameSettingsCtl.Instance.RememberWindowSize(settings.WindowWidth, settings.WindowHeight);
+
+        Assert.Equal(before, File.ReadAllText(file));
+        Assert.False(File.Exists(file + ".bak"), "an unchanged size was written again, turning the file into its own backup");
+    }
+
+    [Fact]
     public void The_reset_moves_the_progress_saves_into_a_folder_of_their_own_and_keeps_the_rest()
     {
         Directory.CreateDirectory(Saves);

@@ -13,13 +13,15 @@ public sealed class UiDrawList
 {
     private readonly List<UiDrawItem> _items = new();
     private readonly List<UiElement> _elements = new();
+    private readonly List<Canvas> _canvases = new();
 
     public IReadOnlyList<UiDrawItem> Items => _items;
 
     public void Build(SceneGraph scene, CanvasScaler scaler)
     {
         _items.Clear();
-        foreach (var canvas in Canvas.RootCanvasesInDrawOrder(scene))
+        Canvas.RootCanvasesInDrawOrder(scene, _canvases);
+        foreach (var canvas in _canvases)
         {
             _elements.Clear();
             UiTree.Collect(canvas, _elements);

@@ -8,6 +8,7 @@ internal static class UiRaycaster
 {
     // Reused by every hit test: the UI lives on the main thread.
     private static readonly List<UiElement> Elements = new();
+    private static readonly List<Canvas> Canvases = new();
 
     /// <summary>
     /// The last-drawn raycast target containing <paramref name="canvasPoint"/>: canvases from the
@@ -16,7 +17,8 @@ internal static class UiRaycaster
     /// </summary>
     public static Graphic? Raycast(SceneGraph scene, Vector2 canvasPoint)
     {
-        var canvases = Canvas.RootCanvasesInDrawOrder(scene);
+        var canvases = Canvases;
+        Canvas.RootCanvasesInDrawOrder(scene, canvases);
         var elements = Elements;
         for (var c = canvases.Count - 1; c >= 0; c--)
         {

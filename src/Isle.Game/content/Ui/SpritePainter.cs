@@ -40,6 +40,20 @@ public sealed class SpritePainter
         Fill(distance, _ => color, (int)MathF.Floor(centre.X - reach - 1), (int)MathF.Floor(centre.Y - reach - 1),
             (int)MathF.Ceiling(centre.X + reach + 1), (int)MathF.Ceiling(centre.Y + reach + 1));
 
+    /// <summary>
+    /// Blends over every pixel a colour that changes only from row to row (a vertical gradient),
+    /// given for the height of the row's centre: one colour a row keeps a backdrop cheap to paint.
+    /// </summary>
+    public SpritePainter FillRows(Func<float, Color> color)
+    {
+        for (var y = 0; y < Height; y++)
+        {
+            var rowColor = color(y + 0.5f);
+            for (var x = 0; x < Width; x++) Blend((y * Width + x) * 4, rowColor, 1f);
+        }
+        return this;
+    }
+
     private SpritePainter Fill(Func<Vector2, float> distance, Func<Vector2, Color> color, int left, int top, int right, int bottom)
     {
         for (var y = Math.Max(top, 0); y < Math.Min(bottom, Height); y++)

@@ -7,17 +7,20 @@ namespace Tessaly;
 /// "Condition" appended (<c>NoHpCondition</c> for <see cref="FSMConditionID.NoHp"/>). A state's conditions
 /// are looked up in the assembly that defines the state, so the game's unit states find the game's
 /// conditions without anyone keeping a list by hand, and a tool or test assembly can bring its own
-/// states and conditions without clashing with them. Each assembly is scanned once.
+/// states and conditions without clashing with them. Each assembly is scanned once, and the class
+/// found for an id is kept, so a crowd of units made at once builds its machines quickly.
 /// </summary>
 internal static class FSMConditionRegistry
 {
     private const string Suffix = "Condition";
 
     private static readonly Dictionary<Assembly, ILookup<string, Type>> ConditionTypes = new();
+    private static readonly Dictionary<(Assembly, FSMConditionID), Type> Found = new();
 
     /// <summary>A new condition object for <paramref name="conditionID"/>; a class that is missing, twice defined or wrongly labelled is a configuration error.</summary>
     public static FSMCondition Create(FSMConditionID conditionID, Assembly assembly)
     {
+        if (Found.TryGetValue((assembly, conditionID), out var known)) return New(known);
         var className = conditionID + Suffix;
         var candidates = TypesOf(assembly)[className].ToList();
         if (candidates.Count == 0)
@@ -25,11 +28,14 @@ internal static class FSMConditionRegistry
         if (candidates.Count > 1)
             throw new InvalidOperationException(
                 $"the condition {conditionID} has several classes in {assembly.GetName().Name}: {string.Join(", ", candidates.Select(t => t.FullName))}");
-        var condition = (FSMCondition)Activator.CreateInstance(candidates[0], nonPublic: true)!;
+        var condition = New(candidates[0]);
         if (condition.ConditionID != conditionID)
             throw new InvalidOperationException($"{candidates[0].FullName} labels itself {condition.ConditionID}, not {conditionID}");
+        Found.Add((assembly, conditionID), candidates[0]);
         return condition;
     }
+
+    private static FSMCondition New(Type type) => (FSMCondition)Activator.CreateInstance(type, nonPublic: true)!;
 
     private static ILookup<string, Type> TypesOf(Assembly assembly)
     {

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Isle.Engine;
+using Isle.Game.Data;
 
 namespace Tessaly;
 
@@ -24,8 +25,8 @@ public sealed partial class GameTexts : SingletonBase<GameTexts>
     private readonly Dictionary<string, string?> _cache = new(StringComparer.Ordinal);
     private Dictionary<string, string> _english = new(StringComparer.Ordinal);
 
-    /// <summary>The lines with parts, most written text first, so the most particular line wins.</summary>
-    private List<(Regex Shape, string English)> _shapes = [];
+    /// <summary>The lines with parts, most written text first, so the most particular line wins; made on first need.</summary>
+    private List<(Regex Shape, string English)>? _shapes;
 
     /// <summary>The player's language, <see cref="Chinese"/> or <see cref="English"/>.</summary>
     public string Language { get; set; } = Chinese;
@@ -69,11 +70,7 @@ public sealed partial class GameTexts : SingletonBase<GameTexts>
         }
         try
         {
-            _english = new Dictionary<string, string>(JsonSerializer.Deserialize<Dictionary<string, string>>(table) ?? [], StringComparer.Ordinal);
-            _shapes = _english.Where(line => Part().IsMatch(line.Key))
-                .OrderByDescending(line => Part().Replace(line.Key, "").Length)
-                .Select(line => (ShapeOf(line.Key), line.Value))
-                .ToList();
+            _english = new Dictionary<string, string>(JsonSerializer.Deserialize(table, RecordJsonTypes.Default.DictionaryStringString) ?? [], StringComparer.Ordinal);
         }
         catch (JsonException e)
         {
@@ -85,7 +82,7 @@ public sealed partial class GameTexts : SingletonBase<GameTexts>
     private string? Translate(string text)
     {
         if (_english.TryGetValue(text, out var whole)) return whole;
-        foreach (var (shape, english) in _shapes)
+        foreach (var (shape, english) in _shapes ??= Shapes(_english))
         {
             var match = shape.Match(text);
             if (match.Success && FillIn(english, match) is { } filled) return filled;
@@ -94,6 +91,12 @@ public sealed partial class GameTexts : SingletonBase<GameTexts>
         var lines = text.Split('\n').Select(ToEnglish).ToList();
         return lines.Contains(null) ? null : string.Join('\n', lines);
     }
+
+    private static List<(Regex Shape, string English)> Shapes(Dictionary<string, string> english) =>
+        english.Where(line => Part().IsMatch(line.Key))
+            .OrderByDescending(line => Part().Replace(line.Key, "").Length)
+            .Select(line => (ShapeOf(line.Key), line.Value))
+            .ToList();
 
     /// <summary>The English line with each part put in, itself in English; null when a part cannot be.</summary>
     private string? FillIn(string english, Match match)

@@ -40,10 +40,15 @@ public sealed class GameSettingsCtl : SingletonBase<GameSettingsCtl>
         return languages[(Array.IndexOf(languages, settings.Language) + 1) % languages.Length];
     }
 
+    /// <summary>Readies the reader of the settings file on a worker: the first read of a save sets up the serializer, which takes a while.</summary>
+    public static Task PrepareReader() => Task.Run(() => JsonTables.Parse<GameSettings>("{}"));
+
     /// <summary>Remembers the window's size as it closes; a full-screen window keeps the size it had before.</summary>
     public void RememberWindowSize(int width, int height)
     {
         if (settings.FullScreen || width < GameSettings.MinWindowSide || height < GameSettings.MinWindowSide) return;
+        // A window most often closes at the size it opened with: nothing changed, nothing to write as it closes.
+        if ((settings.WindowWidth, settings.WindowHeight) == (width, height)) return;
         Change(s => (s.WindowWidth, s.WindowHeight) = (width, height));
     }
 

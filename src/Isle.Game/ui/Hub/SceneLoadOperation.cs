@@ -9,7 +9,8 @@ public sealed class SceneLoadOperation(IReadOnlyList<Action> steps, Action activ
     private int _done;
 
     /// <summary>0 to 0.9 while building, 0.9 when built and waiting for activation, 1 once active.</summary>
-    public float progress => IsActive ? 1f : steps.Count == 0 ? 0.9f : 0.9f * _done / steps.Count;
+    // Once built it is exactly 0.9: 0.9 * done / count can round to just below it, and the loader waits for 0.9.
+    public float progress => IsActive ? 1f : IsBuilt ? 0.9f : 0.9f * _done / steps.Count;
 
     public bool IsBuilt => _done >= steps.Count;
 

@@ -19,6 +19,11 @@ public sealed class AttackingState : FSMState
     /// <summary>The machine this state belongs to.</summary>
     public SoldierFSM? currentFsm;
 
+    // Made once, so entering and leaving the state subscribe without making a new delegate each time.
+    private readonly Action<int> _onSoldierAttack;
+
+    public AttackingState() => _onSoldierAttack = Event_SoldierAttack;
+
     protected override void Init() => StateID = FSMStateID.Attacking;
 
     /// <summary>The damage of one attack of <paramref name="attack"/> against <paramref name="defense"/>; none when they add up to nothing.</summary>
@@ -34,7 +39,7 @@ public sealed class AttackingState : FSMState
         if (machine.targetControllerBase is { } target) FaceTowards(unit, target.Transform.Position);
         // A unit that has never counted strikes at once.
         if (machine.attackTime == -1) machine.attackTime = attackSpeed + 1;
-        EventCenter.Instance.AddListener<int>(EventKey.SoldierAttack, Event_SoldierAttack);
+        EventCenter.Instance.AddListener(EventKey.SoldierAttack, _onSoldierAttack);
     }
 
     public override void StateStay(FSMBase fsm)
@@ -56,11 +61,11 @@ public sealed class AttackingState : FSMState
             return;
         }
         var flight = Vector3.Distance(unit.Transform.Position, target.Transform.Position) / BulletFactory.Instance.BulletMoveSpeed(unit.BulletName);
-        TimerTools.Instance.AddTimeTask(() => LandShot(target, damage), flight, TimeUnit.Second, 1);
+        LandShotAfter(flight, target, damage);
     }
 
     public override void StateExit(FSMBase fsm) =>
-        EventCenter.Instance.RemoveListener<int>(EventKey.SoldierAttack, Event_SoldierAttack);
+        EventCenter.Instance.RemoveListener(EventKey.SoldierAttack, _onSoldierAttack);
 
     /// <summary>The attack animation of unit <paramref name="uid"/> has reached the moment a projectile leaves.</summary>
     public void Event_SoldierAttack(int uid)
@@ -68,6 +73,10 @@ public sealed class AttackingState : FSMState
         if (currentFsm is not { controllerBase: { } unit } machine || uid != unit.uid) return;
         CreateBullet(unit, machine.targetControllerBase);
     }
+
+    // A method of its own, so that only a shot makes the callback's closure, not every frame's wait.
+    private static void LandShotAfter(float flight, SolderControllerBase victim, float damage) =>
+        TimerTools.Instance.AddTimeTask(() => LandShot(victim, damage), flight, TimeUnit.Second, 1);
 
     // The shot lands on the unit it was aimed at, whoever the attacker is aiming at by now, and
     // only if that unit can still be attacked.

@@ -17,7 +17,7 @@ public static class BackdropSprites
     public static Sprite Sea(string name)
     {
         var p = new SpritePainter(270, 480);
-        p.Fill(_ => -1, q => Lerp(Shallow, Deep, q.Y / 480f));
+        p.FillRows(y => Lerp(Shallow, Deep, y / 480f));
         for (var i = 0; i < 40; i++)
         {
             var centre = Scatter(i, new Vector2(250, 460)) + new Vector2(10);

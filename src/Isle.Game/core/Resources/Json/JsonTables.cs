@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 using Isle.Engine;
+using Isle.Game.Data;
 
 namespace Tessaly;
 
@@ -35,7 +36,8 @@ public static class JsonTables
             WriteIndented = false,
             // Chinese names stay readable in saves and editor files; the text is never embedded in HTML.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DeclarationOrder.Apply } },
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(RecordJsonTypes.Default, new DefaultJsonTypeInfoResolver())
+                .WithAddedModifier(DeclarationOrder.Apply),
         };
         options.Converters.Add(new IslandGridConverter());
         options.Converters.Add(new EnumNumberOrNameConverter());
