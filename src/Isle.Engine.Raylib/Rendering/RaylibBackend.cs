@@ -62,8 +62,8 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     {
         FollowFullScreen();
         UpdateScreenSize();
-        _queue.Gather(Runtime.Scene);
         var camera = Camera.Main;
+        _queue.Gather(Runtime.Scene, camera != null ? ViewScale.Of(camera, GetScreenWidth(), GetScreenHeight()) : null);
         BeginDrawing();
         _models.Render(_queue.Ui);
         ClearBackground(ToRaylib(camera?.Background ?? Color.Black));

@@ -26,7 +26,11 @@ internal sealed class KeyCurve<T> where T : struct
         }
         _interpolation = interpolation;
         _lerp = lerp;
+        IsSteady = Array.TrueForAll(_values, value => EqualityComparer<T>.Default.Equals(value, _values[0]));
     }
+
+    /// <summary>Every key holds the same value: the curve is that value at every time.</summary>
+    public bool IsSteady { get; }
 
     public T Sample(float time)
     {

@@ -29,7 +29,7 @@ public sealed class MergedGeometry
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(item, lighting, eyeInRender);
+            BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(in item, lighting, eyeInRender);
         }
     }
 
@@ -65,14 +65,16 @@ public struct MergedVertex
 public readonly record struct Rgba8(byte R, byte G, byte B, byte A);
 
 /// <summary>
-/// The front-facing triangles of a frame's meshes with their shaded corners, drawn in one call:
-/// only corners of kept triangles are written, so the GPU never handles a turned-away face's.
+/// The front-facing triangles of a frame's meshes with their shaded corners, drawn in one call.
+/// Each triangle is judged against the eye brought into its mesh's own space, so only corners of
+/// kept triangles are placed and written, and only facets with a kept triangle shaded: neither the
+/// CPU nor the GPU handles a turned-away face's corners.
 /// </summary>
 public sealed class MergedBatch
 {
     private MergedVertex[] _vertices = new MergedVertex[1024];
     private Rgba8[] _facetColors = new Rgba8[64];
-    private Vector3[] _placed = new Vector3[256];
+    private bool[] _facetShaded = new bool[64];
     private int[] _kept = new int[256];
     private ushort[] _indices = new ushort[1536];
 
@@ -94,70 +96,104 @@ public sealed class MergedBatch
         IndexCount = 0;
     }
 
-    internal void Append(RenderQueue.MeshItem item, Lighting lighting, Vector3 eye)
+    internal void Append(in RenderQueue.MeshItem item, Lighting lighting, Vector3 eye)
     {
         var mesh = item.Mesh;
         var source = mesh.Vertices;
+        var toRender = item.World * RenderSpace.FromWorld;
+        // A flattened placement (a scale of zero) shows no face; a mirroring one turns every face over.
+        var side = toRender.GetDeterminant();
+        if (side == 0 || !Matrix4x4.Invert(toRender, out var toMesh)) return;
+        var eyeInMesh = Vector3.Transform(eye, toMesh);
+        var facing = side > 0 ? 1f : -1f;
         Grow(ref _vertices, VertexCount + source.Length);
         Grow(ref _indices, IndexCount + mesh.Indices.Length);
-        Grow(ref _placed, source.Length);
         Grow(ref _kept, source.Length);
-        var facets = mesh.Facets;
-        ShadeFacets(facets, item, lighting);
-        var toRender = item.World * RenderSpace.FromWorld;
-        for (var i = 0; i < source.Length; i++) _placed[i] = Vector3.Transform(source[i], toRender);
         Array.Fill(_kept, -1, 0, source.Length);
-        var ofVertex = facets.OfVertex;
+        var facets = mesh.Facets;
+        Grow(ref _facetColors, facets.Normals.Length);
+        Grow(ref _facetShaded, facets.Normals.Length);
+        Array.Fill(_facetShaded, false, 0, facets.Normals.Length);
+        var surface = new Surface(item, lighting, toRender);
+        var planes = mesh.Planes;
+        var normals = planes.Normals;
+        var offsets = planes.Offsets;
         var from = mesh.Indices;
-        for (var t = 0; t + 2 < from.Length; t += 3)
+        for (var k = 0; k < normals.Length; k++)
         {
-            // The mirror into render space reversed the winding: two corners swap back. A triangle
-            // then faces the eye when it turns counter-clockwise as seen from it, as the GPU judges.
-            int a = from[t], b = from[t + 2], c = from[t + 1];
-            var pa = _placed[a];
-            if (Vector3.Dot(Vector3.Cross(_placed[b] - pa, _placed[c] - pa), eye - pa) <= 0) continue;
-            Keep(a, ofVertex);
-            Keep(b, ofVertex);
-            Keep(c, ofVertex);
+            // Faces the eye when it turns counter-clockwise as seen from it in render space, as the GPU judges.
+            if (facing * (Vector3.Dot(normals[k], eyeInMesh) - offsets[k]) <= 0) continue;
+            var t = 3 * k;
+            // The mirror into render space reversed the winding: two corners swap back.
+            Keep(from[t], source, facets, in surface);
+            Keep(from[t + 2], source, facets, in surface);
+            Keep(from[t + 1], source, facets, in surface);
         }
     }
 
-    /// <summary>Adds corner <paramref name="vertex"/> of a kept triangle, and the vertex itself the first time one of its triangles is kept.</summary>
-    private void Keep(int vertex, ushort[] ofVertex)
+    /// <summary>
+    /// Adds corner <paramref name="vertex"/> of a kept triangle; the first time one of its triangles
+    /// is kept the vertex itself is placed, and the first time one of its facet's is, the facet shaded.
+    /// </summary>
+    private void Keep(int vertex, Vector3[] source, MeshFacets facets, in Surface surface)
     {
         var index = _kept[vertex];
         if (index < 0)
         {
+            var facet = facets.OfVertex[vertex];
+            if (!_facetShaded[facet])
+            {
+                _facetColors[facet] = surface.Shade(facets.Normals[facet], facets.Colors[facet]);
+                _facetShaded[facet] = true;
+            }
             index = _kept[vertex] = VertexCount++;
-            _vertices[index] = new MergedVertex { Position = _placed[vertex], Color = _facetColors[ofVertex[vertex]] };
+            _vertices[index] = new MergedVertex { Position = Vector3.Transform(source[vertex], surface.ToRender), Color = _facetColors[facet] };
         }
         _indices[IndexCount++] = (ushort)index;
     }
 
-    /// <summary>Shades each of the mesh's facets as the item shows it, into <see cref="_facetColors"/>.</summary>
-    private void ShadeFacets(MeshFacets facets, RenderQueue.MeshItem item, Lighting lighting)
+    /// <summary>How one item shades its facets: its material and the light, and where it is placed.</summary>
+    private readonly struct Surface
     {
-        var material = item.Material;
-        var tint = AsVector(material.Color);
-        var emission = AsVector(material.Emission) with { W = 0 };
-        var ambient = AsVector(lighting.Ambient) with { W = 1 };
-        var sun = AsVector(lighting.Light) with { W = 0 };
-        var toSun = -lighting.Direction;
-        var normals = facets.Normals;
-        var colors = facets.Colors;
-        Grow(ref _facetColors, normals.Length);
-        for (var f = 0; f < normals.Length; f++)
+        private readonly Matrix4x4 _world;
+        private readonly Vector4 _tint;
+        private readonly Vector4 _emission;
+        private readonly Vector4 _ambient;
+        private readonly Vector4 _sun;
+        private readonly Vector3 _toSun;
+        private readonly bool _unlit;
+
+        public Surface(in RenderQueue.MeshItem item, Lighting lighting, in Matrix4x4 toRender)
         {
-            var color = AsVector(colors[f]) * tint;
-            if (!material.Unlit)
+            var material = item.Material;
+            _world = item.World;
+            ToRender = toRender;
+            _tint = AsVector(material.Color);
+            _emission = AsVector(material.Emission) with { W = 0 };
+            _ambient = AsVector(lighting.Ambient) with { W = 1 };
+            _sun = AsVector(lighting.Light) with { W = 0 };
+            _toSun = -lighting.Direction;
+            _unlit = material.Unlit;
+        }
+
+        public Matrix4x4 ToRender { get; }
+
+        /// <summary>
+        /// Vertex colour times material colour, times the ambient plus the sun as far as the facet
+        /// faces it unless unlit, plus emission, as the lighting shader shades.
+        /// </summary>
+        public Rgba8 Shade(Vector3 normal, Color vertexColor)
+        {
+            var color = AsVector(vertexColor) * _tint;
+            if (!_unlit)
             {
-                var normal = Vector3.TransformNormal(normals[f], item.World);
-                var length = normal.Length();
-                var facing = length > 0 ? MathF.Max(Vector3.Dot(normal, toSun) / length, 0f) : 0f;
-                color *= ambient + sun * facing;
+                var turned = Vector3.TransformNormal(normal, _world);
+                var length = turned.Length();
+                var facing = length > 0 ? MathF.Max(Vector3.Dot(turned, _toSun) / length, 0f) : 0f;
+                color *= _ambient + _sun * facing;
             }
-            var bytes = Vector4.Clamp((color + emission) * 255f + new Vector4(0.5f), Vector4.Zero, new Vector4(255f));
-            _facetColors[f] = new Rgba8((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+            var bytes = Vector4.Clamp((color + _emission) * 255f + new Vector4(0.5f), Vector4.Zero, new Vector4(255f));
+            return new Rgba8((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
         }
     }
 

@@ -26,6 +26,11 @@ public sealed class Mesh(string name, Vector3[] vertices, Vector3[] normals, Col
 
     private MeshFacets? _facets;
 
+    /// <summary>Its triangles' planes, worked out on first use.</summary>
+    internal MeshPlanes Planes => _planes ??= MeshPlanes.Of(this);
+
+    private MeshPlanes? _planes;
+
     /// <summary>The backend's uploaded copy; owned by the backend.</summary>
     public object? BackendData { get; set; }
 

@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Component, IListedDrawable
 
     public Material? Material { get; set; }
 
+    /// <summary>The simpler mesh shown while the object is small on screen; none: always <see cref="Mesh"/>.</summary>
+    public MeshDetail? Detail { get; set; }
+
     public bool Visible { get; set; } = true;
 
     int IListedDrawable.Slot { get => _slot; set => _slot = value; }

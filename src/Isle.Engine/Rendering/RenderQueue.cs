@@ -8,7 +8,8 @@ namespace Isle.Engine.Rendering;
 /// <summary>
 /// What one frame draws, gathered from the scene's drawables: visible meshes with their world
 /// matrices, then the canvases' graphics (later ones on top). Meshes under a
-/// <see cref="ModelView"/> belong to the canvas.
+/// <see cref="ModelView"/> belong to the canvas. Seen from a camera, a renderer with a
+/// <see cref="MeshDetail"/> shows its simpler mesh while its object is small on screen.
 /// </summary>
 public sealed class RenderQueue
 {
@@ -36,7 +37,8 @@ public sealed class RenderQueue
 
     public int TriangleCount { get; private set; }
 
-    public void Gather(SceneGraph scene)
+    /// <param name="view">The camera's view, to pick each renderer's mesh by its size on screen; none: every renderer shows its own mesh.</param>
+    public void Gather(SceneGraph scene, ViewScale? view = null)
     {
         _opaque.Clear();
         _transparent.Clear();
@@ -45,7 +47,7 @@ public sealed class RenderQueue
         TriangleCount = 0;
         var drawables = scene.Drawables;
         var renderers = drawables.Renderers;
-        for (var i = 0; i < renderers.Count; i++) Add(renderers[i], drawables.ModelViews);
+        for (var i = 0; i < renderers.Count; i++) Add(renderers[i], drawables.ModelViews, view);
         foreach (var effect in drawables.Particles)
             if (effect is { IsActiveAndEnabled: true, ParticleCount: > 0 } && !InModelView(effect.Transform, drawables.ModelViews)) _particles.Add(effect);
         _ui.Build(scene, CanvasScaler.ForCurrentScreen());
@@ -55,13 +57,22 @@ public sealed class RenderQueue
     public void SortTransparent(Vector3 eye) =>
         _transparent.Sort((a, b) => Vector3.DistanceSquared(eye, b.World.Translation).CompareTo(Vector3.DistanceSquared(eye, a.World.Translation)));
 
-    private void Add(MeshRenderer renderer, IReadOnlyList<ModelView> modelViews)
+    private void Add(MeshRenderer renderer, IReadOnlyList<ModelView> modelViews, ViewScale? view)
     {
         if (!renderer.Visible || renderer.Mesh is not { } mesh || renderer.Material is not { } material || material.Color.A <= 0) return;
         if (InModelView(renderer.Transform, modelViews)) return;
         var list = material.DrawnOverScene ? _overScene : material.IsTransparent ? _transparent : _opaque;
-        list.Add(new MeshItem(mesh, material, renderer.Transform.LocalToWorld));
+        var world = renderer.Transform.LocalToWorld;
+        if (renderer.Detail is { } detail && view is { } seen && IsSmall(detail, world, seen)) mesh = detail.Simple;
+        list.Add(new MeshItem(mesh, material, world));
         TriangleCount += mesh.TriangleCount;
+    }
+
+    /// <summary>Whether the object, as tall as the detail says in its own units (scaled as its matrix scales them), stands under the detail's pixels.</summary>
+    private static bool IsSmall(MeshDetail detail, in Matrix4x4 world, ViewScale view)
+    {
+        var upScale = new Vector3(world.M21, world.M22, world.M23).Length();
+        return view.PixelsTall(detail.Size * upScale, world.Translation) < detail.MinPixels;
     }
 
     /// <summary>A model view's meshes are drawn by the canvas, inside the view.</summary>

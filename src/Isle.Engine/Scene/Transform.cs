@@ -4,7 +4,9 @@ namespace Isle.Engine.Scene;
 
 /// <summary>
 /// Position, rotation and scale relative to the parent, with cached world matrices.
-/// Matrices follow System.Numerics (row vectors: a point p maps to p * M).
+/// Matrices follow System.Numerics (row vectors: a point p maps to p * M). A change marks the
+/// transform and everything under it for recomputation; writing the value it already has marks
+/// nothing, so parts held still by an animation keep their matrices from frame to frame.
 /// </summary>
 public sealed class Transform
 {
@@ -38,19 +40,35 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value == _localPosition) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var rotation = Quaternion.Normalize(value);
+            if (rotation == _localRotation) return;
+            _localRotation = rotation;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (value == _localScale) return;
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (X pitch, Y yaw, Z roll).</summary>

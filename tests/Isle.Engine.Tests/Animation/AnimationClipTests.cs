@@ -59,6 +59,25 @@ public sealed class AnimationClipTests : AnimationTest
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), tint);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_steady_turn_holds_its_part_at_its_one_rotation_whatever_turned_it_between_frames(int keys)
+    {
+        var held = new Vector3(20, 45, 0);
+        var clip = new AnimationClip("hold", 1f, loop: true)
+            .AddRotation("Body/Arm", KeyInterpolation.Smooth, Enumerable.Range(0, keys).Select(k => (k * 0.5f, held)).ToArray());
+        var arm = Arm(Rig(Single(clip)));
+
+        Step(0.1f);
+        var atRest = arm.LocalRotation;
+        arm.LocalEulerAngles = new Vector3(0, -90, 0);
+        Step(0.3f);
+
+        Assert.Equal(atRest, arm.LocalRotation);
+        Assert.True(Quaternion.Dot(EulerAngles.ToQuaternion(held), atRest) > 0.9999f, $"held at {arm.LocalEulerAngles}");
+    }
+
     [Fact]
     public void A_track_whose_target_is_missing_is_logged_and_the_others_still_play()
     {

@@ -56,6 +56,39 @@ public sealed class MergedGeometryTests
         Assert.All(triangles, t => Assert.Contains(expected, face => t.All(faces[face])));
     }
 
+    public static TheoryData<string> Placements => new() { "turned", "stretched", "mirrored", "turned, stretched and mirrored" };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void However_a_mesh_is_placed_the_kept_faces_are_those_the_gpu_would_draw(string placement)
+    {
+        var turn = Matrix4x4.CreateFromYawPitchRoll(0.7f, -0.4f, 0.2f);
+        var stretch = Matrix4x4.CreateScale(3f, 0.5f, 1.5f);
+        var mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+        var world = placement switch
+        {
+            "turned" => turn,
+            "stretched" => stretch,
+            "mirrored" => mirror,
+            _ => stretch * mirror * turn,
+        } * Matrix4x4.CreateTranslation(1, 2, 8);
+        var mesh = Box(Color.White);
+        var eye = new Vector3(-4, 9, -3);
+        var batch = BuildOne(new RenderQueue.MeshItem(mesh, new Material("m", Color.White), world), eye);
+
+        // Each triangle placed in render space, wound back after the mirror, and kept where it turns
+        // counter-clockwise as the eye sees it (a mirroring placement shows its inside, as on the GPU).
+        var eyeInRender = RenderSpace.Point(eye);
+        var expected = mesh.Indices.Chunk(3)
+            .Select(t => new[] { t[0], t[2], t[1] }.Select(i => Vector3.Transform(mesh.Vertices[i], world * RenderSpace.FromWorld)).ToArray())
+            .Where(p => Vector3.Dot(Vector3.Cross(p[1] - p[0], p[2] - p[0]), eyeInRender - p[0]) > 0)
+            .Select(Key)
+            .Order().ToList();
+        Assert.Equal(expected, Triangles(batch).Select(Key).Order().ToList());
+
+        static string Key(IEnumerable<Vector3> corners) => string.Join(" ", corners.Select(c => $"{c.X:F3},{c.Y:F3},{c.Z:F3}").Order());
+    }
+
     [Fact]
     public void Kept_triangles_turn_counter_clockwise_as_the_eye_sees_them_in_render_space()
     {

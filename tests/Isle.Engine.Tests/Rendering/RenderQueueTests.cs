@@ -36,6 +36,28 @@ public sealed class RenderQueueTests : EngineTest
         Assert.Equal(1, lists.Values.Sum());
     }
 
+    [Theory]
+    [InlineData(10f, 1f, "box")]
+    [InlineData(100f, 1f, "simple")]
+    [InlineData(100f, 4f, "box")]
+    public void A_renderer_shows_its_simple_mesh_only_while_its_object_is_small_on_screen(float distance, float parentScale, string expected)
+    {
+        var holder = new GameObject("holder");
+        holder.Transform.LocalScale = new Vector3(parentScale);
+        var renderer = new GameObject("figure").AddComponent<MeshRenderer>();
+        renderer.Transform.SetParent(holder.Transform, worldPositionStays: false);
+        renderer.Mesh = Box();
+        renderer.Material = new Material("m", Color.White);
+        // One unit tall; 1000 pixels at unit distance: 100 pixels at 10 units, 10 at 100.
+        renderer.Detail = new MeshDetail(new MeshBuilder().Build("simple"), Size: 1f, MinPixels: 20f);
+        var queue = new RenderQueue();
+
+        queue.Gather(Runtime.Scene, new ViewScale(new Vector3(0, 0, -distance), PixelsAtUnitDistance: 1000f));
+        Assert.Equal(expected, Assert.Single(queue.Opaque).Mesh.Name);
+        queue.Gather(Runtime.Scene);
+        Assert.Equal("box", Assert.Single(queue.Opaque).Mesh.Name);
+    }
+
     /// <summary>A parent with a drawn child, a drawn object beside it and an empty one; each placed at its own x.</summary>
     private static readonly Dictionary<string, Action<Dictionary<string, GameObject>>> Changes = new()
     {

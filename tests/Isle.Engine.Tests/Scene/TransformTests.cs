@@ -69,6 +69,69 @@ public sealed class TransformTests : EngineTest
         Near(new Vector3(3, 1, 0), child.Transform.Position);
     }
 
+    public static TheoryData<string> ChangesAboveACachedLeaf => new()
+    {
+        "the root rewrites the values it has",
+        "the middle rewrites the values it has, then the root moves",
+        "the leaf rewrites its position, then the middle turns",
+        "the middle scales",
+        "the leaf moves under another parent",
+        "the middle is switched off and on, then the root turns",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAboveACachedLeaf))]
+    public void A_cached_world_matrix_follows_every_real_change_above_it(string change)
+    {
+        var root = new GameObject("root").Transform;
+        var middle = new GameObject("middle").Transform;
+        var leaf = new GameObject("leaf").Transform;
+        var other = new GameObject("other").Transform;
+        middle.SetParent(root, worldPositionStays: false);
+        leaf.SetParent(middle, worldPositionStays: false);
+        root.LocalPosition = new Vector3(1, 2, 3);
+        middle.LocalEulerAngles = new Vector3(0, 30, 0);
+        leaf.LocalPosition = new Vector3(0, 0, 2);
+        other.LocalPosition = new Vector3(-4, 0, 0);
+        _ = leaf.LocalToWorld;
+
+        switch (change)
+        {
+            case "the root rewrites the values it has":
+                root.LocalPosition = root.LocalPosition;
+                root.LocalRotation = root.LocalRotation;
+                root.LocalScale = root.LocalScale;
+                break;
+            case "the middle rewrites the values it has, then the root moves":
+                middle.LocalRotation = middle.LocalRotation;
+                _ = leaf.LocalToWorld;
+                root.LocalPosition = new Vector3(5, 0, 0);
+                break;
+            case "the leaf rewrites its position, then the middle turns":
+                leaf.LocalPosition = leaf.LocalPosition;
+                _ = leaf.LocalToWorld;
+                middle.LocalEulerAngles = new Vector3(0, 120, 0);
+                break;
+            case "the middle scales":
+                middle.LocalScale = new Vector3(2, 1, 1);
+                break;
+            case "the leaf moves under another parent":
+                leaf.SetParent(other, worldPositionStays: false);
+                break;
+            case "the middle is switched off and on, then the root turns":
+                middle.GameObject.SetActive(false);
+                middle.GameObject.SetActive(true);
+                _ = leaf.LocalToWorld;
+                root.LocalEulerAngles = new Vector3(0, 0, 45);
+                break;
+        }
+
+        var expected = leaf.LocalMatrix;
+        for (var above = leaf.Parent; above != null; above = above.Parent) expected *= above.LocalMatrix;
+        foreach (var point in new[] { Vector3.Zero, new Vector3(1, -2, 0.5f) })
+            Near(Vector3.Transform(point, expected), leaf.TransformPoint(point));
+    }
+
     [Fact]
     public void LookAt_points_forward_at_the_target()
     {

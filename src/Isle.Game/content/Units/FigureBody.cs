@@ -15,10 +15,11 @@ internal enum PartPaint
 }
 
 /// <summary>
-/// One node of a figure under its animated model: a pivot, optionally drawn with a mesh. The path
-/// names it and its parent ("Hips/Torso/Head" hangs under "Hips/Torso").
+/// One node of a figure under its animated model: a pivot, optionally drawn with a mesh, and with
+/// a simpler mesh for when the figure is small on screen. The path names it and its parent
+/// ("Hips/Torso/Head" hangs under "Hips/Torso").
 /// </summary>
-internal sealed record FigurePart(string Path, Vector3 Position, Mesh? Mesh = null, PartPaint Paint = PartPaint.Figure, Vector3 Euler = default)
+internal sealed record FigurePart(string Path, Vector3 Position, Mesh? Mesh = null, PartPaint Paint = PartPaint.Figure, Vector3 Euler = default, Mesh? Simple = null)
 {
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 

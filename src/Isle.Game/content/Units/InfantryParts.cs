@@ -19,6 +19,13 @@ internal static class InfantryParts
             .Box(new Vector3(0, 0.12f, 0), new Vector3(0.22f, 0.24f, 0.22f), skin)
             .Frustum(new Vector3(0, 0.27f, -0.01f), new Vector2(0.3f, 0.3f), new Vector2(0.22f, 0.22f), 0.12f, helmet);
 
+    /// <summary>
+    /// <see cref="Head"/> as one box for a figure small on screen: the helmet all round, the face
+    /// in front, from the neck up to <paramref name="top"/>.
+    /// </summary>
+    public static Mesh SimpleHead(string name, Color skin, Color helmet, float top = 0.33f) =>
+        new PartBuilder().Box(new Vector3(0, top / 2, 0), new Vector3(0.26f, top, 0.26f), helmet, front: skin).Build(name);
+
     public static Mesh Arm(string name, Color color, float thickness = 0.11f) =>
         new PartBuilder().Box(new Vector3(0, -0.21f, 0), new Vector3(thickness, 0.42f, thickness), color).Build(name);
 

@@ -15,7 +15,10 @@ internal enum InfantryStyle
     Striker,
 }
 
-/// <summary>The meshes of a figure on two legs; both arms and both legs share one mesh each.</summary>
+/// <summary>
+/// The meshes of a figure on two legs; both arms and both legs share one mesh each. The torso and
+/// head may come with simpler meshes for a figure small on screen.
+/// </summary>
 internal sealed record InfantryMeshes(
     Mesh Torso,
     Mesh Head,
@@ -26,7 +29,9 @@ internal sealed record InfantryMeshes(
     Vector3 MuzzleAt,
     PartPaint TorsoPaint = PartPaint.Side,
     PartPaint HeadPaint = PartPaint.Figure,
-    PartPaint WeaponPaint = PartPaint.Figure);
+    PartPaint WeaponPaint = PartPaint.Figure,
+    Mesh? SimpleTorso = null,
+    Mesh? SimpleHead = null);
 
 /// <summary>
 /// The skeleton and the clips of every figure on two legs: hips, torso, head, two arms, two legs
@@ -60,8 +65,8 @@ internal static class InfantryRig
         var parts = new List<FigurePart>
         {
             new(Hips, new Vector3(0, HipHeight, 0)),
-            new(Torso, Vector3.Zero, meshes.Torso, meshes.TorsoPaint),
-            new(Head, new Vector3(0, NeckY, 0), meshes.Head, meshes.HeadPaint),
+            new(Torso, Vector3.Zero, meshes.Torso, meshes.TorsoPaint, Simple: meshes.SimpleTorso),
+            new(Head, new Vector3(0, NeckY, 0), meshes.Head, meshes.HeadPaint, Simple: meshes.SimpleHead),
             new(ArmL, new Vector3(-ShoulderX, ShoulderY, 0), meshes.Arm),
             new(ArmR, new Vector3(ShoulderX, ShoulderY, 0), meshes.Arm),
             new(LegL, new Vector3(-0.11f, 0, 0), meshes.Leg),

@@ -12,15 +12,15 @@ internal sealed class PartBuilder
 {
     private readonly MeshBuilder _mesh = new();
 
-    /// <summary>A box centred on <paramref name="center"/>, turned by <paramref name="rotation"/>; the top may take its own colour.</summary>
-    public PartBuilder Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null, Color? top = null) =>
-        Frustum(center, new Vector2(size.X, size.Z), new Vector2(size.X, size.Z), size.Y, color, rotation, top);
+    /// <summary>A box centred on <paramref name="center"/>, turned by <paramref name="rotation"/>; the top and the front (+Z) may take their own colours.</summary>
+    public PartBuilder Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null, Color? top = null, Color? front = null) =>
+        Frustum(center, new Vector2(size.X, size.Z), new Vector2(size.X, size.Z), size.Y, color, rotation, top, front);
 
     /// <summary>
     /// A box whose bottom and top rectangles differ (x by z), <paramref name="height"/> tall, centred
-    /// on <paramref name="center"/> and turned by <paramref name="rotation"/>.
+    /// on <paramref name="center"/> and turned by <paramref name="rotation"/>; the top and the front (+Z) may take their own colours.
     /// </summary>
-    public PartBuilder Frustum(Vector3 center, Vector2 bottom, Vector2 top, float height, Color color, Quaternion? rotation = null, Color? topColor = null)
+    public PartBuilder Frustum(Vector3 center, Vector2 bottom, Vector2 top, float height, Color color, Quaternion? rotation = null, Color? topColor = null, Color? frontColor = null)
     {
         var turn = rotation ?? Quaternion.Identity;
         Vector3 P(Vector2 half, float x, float y, float z) => center + Vector3.Transform(new Vector3(x * half.X, y * height / 2, z * half.Y), turn);
@@ -33,7 +33,8 @@ internal sealed class PartBuilder
         for (var i = 0; i < 4; i++)
         {
             var next = (i + 1) % 4;
-            Quad(lower[i], lower[next], upper[next], upper[i], color, center);
+            // The third side runs along +Z.
+            Quad(lower[i], lower[next], upper[next], upper[i], i == 2 ? frontColor ?? color : color, center);
         }
         return this;
     }

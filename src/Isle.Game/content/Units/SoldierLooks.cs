@@ -11,6 +11,7 @@ internal static class SoldierLooks
 {
     private static readonly Color Side = UnitPalette.SideBase;
     private static readonly Color Trim = UnitPalette.SideTrim;
+    private static readonly Color Hood = Color.FromHex("#4E6B3A");
 
     /// <summary>The rifleman: helmet, backpack, rifle. Its torso (second renderer) shows the side.</summary>
     public static FigureBody Soldier001()
@@ -23,7 +24,9 @@ internal static class SoldierLooks
             InfantryParts.Leg(name + "/leg", UnitPalette.Cloth),
             InfantryParts.Rifle(0.62f, UnitPalette.DarkMetal).Build(name + "/rifle"),
             WeaponAt: new Vector3(0.04f, 0.28f, 0.14f),
-            MuzzleAt: new Vector3(0, 0, 0.58f));
+            MuzzleAt: new Vector3(0, 0, 0.58f),
+            SimpleTorso: InfantryParts.Torso(Side).Build(name + "/torso/simple"),
+            SimpleHead: InfantryParts.SimpleHead(name + "/head/simple", UnitPalette.Skin, UnitPalette.Helmet));
         return InfantryRig.Build(name, InfantryStyle.Shooter, meshes, [], [InfantryRig.Head, InfantryRig.Torso], 1.45f);
     }
 
@@ -52,7 +55,7 @@ internal static class SoldierLooks
             InfantryParts.Torso(Side).Box(new Vector3(0, 0.12f, 0), new Vector3(0.44f, 0.07f, 0.27f), Trim).Build(name + "/torso"),
             new PartBuilder()
                 .Box(new Vector3(0, 0.12f, 0), new Vector3(0.22f, 0.24f, 0.22f), UnitPalette.Skin)
-                .Box(new Vector3(0, 0.19f, -0.03f), new Vector3(0.28f, 0.2f, 0.26f), Color.FromHex("#4E6B3A"))
+                .Box(new Vector3(0, 0.19f, -0.03f), new Vector3(0.28f, 0.2f, 0.26f), Hood)
                 .Build(name + "/head"),
             InfantryParts.Arm(name + "/arm", UnitPalette.Cloth),
             InfantryParts.Leg(name + "/leg", UnitPalette.Cloth),
@@ -60,7 +63,9 @@ internal static class SoldierLooks
                 .Box(new Vector3(0, 0.08f, 0.2f), new Vector3(0.05f, 0.06f, 0.22f), UnitPalette.Metal)
                 .Build(name + "/rifle"),
             WeaponAt: new Vector3(0.04f, 0.28f, 0.1f),
-            MuzzleAt: new Vector3(0, 0, 0.82f));
+            MuzzleAt: new Vector3(0, 0, 0.82f),
+            SimpleTorso: InfantryParts.Torso(Side).Build(name + "/torso/simple"),
+            SimpleHead: InfantryParts.SimpleHead(name + "/head/simple", UnitPalette.Skin, Hood, top: 0.29f));
         return InfantryRig.Build(name, InfantryStyle.Shooter, meshes, [], [InfantryRig.Torso, InfantryRig.Head], 1.45f);
     }
 
@@ -76,7 +81,9 @@ internal static class SoldierLooks
             new PartBuilder().Prism(new Vector3(0, 0, -0.35f), new Vector3(0, 0, 0.45f), 0.09f, 6, Side, Trim).Build(name + "/launcher"),
             WeaponAt: new Vector3(0.2f, 0.55f, 0),
             MuzzleAt: new Vector3(0, 0, 0.47f),
-            WeaponPaint: PartPaint.Side);
+            WeaponPaint: PartPaint.Side,
+            SimpleTorso: InfantryParts.Torso(Side).Build(name + "/torso/simple"),
+            SimpleHead: InfantryParts.SimpleHead(name + "/head/simple", UnitPalette.Skin, UnitPalette.DarkMetal));
         return InfantryRig.Build(name, InfantryStyle.Shooter, meshes, [], [InfantryRig.Torso, InfantryRig.WeaponPath(InfantryStyle.Shooter)], 1.45f);
     }
 
@@ -92,7 +99,8 @@ internal static class SoldierLooks
             InfantryParts.Leg(name + "/leg", UnitPalette.Cloth, 0.17f),
             new PartBuilder().Box(new Vector3(0, 0, 0.2f), new Vector3(0.06f, 0.06f, 0.42f), UnitPalette.DarkMetal).Build(name + "/baton"),
             WeaponAt: new Vector3(0, -0.4f, 0.02f),
-            MuzzleAt: new Vector3(0, 0, 0.4f));
+            MuzzleAt: new Vector3(0, 0, 0.4f),
+            SimpleHead: InfantryParts.SimpleHead(name + "/head/simple", UnitPalette.Skin, UnitPalette.Metal));
         FigurePart[] extras =
         [
             new(shield, new Vector3(0.04f, -0.34f, 0.04f),
