@@ -82,6 +82,21 @@ public sealed class ShopStateTests : PlayerTestBase
     }
 
     [Fact]
+    public void Later_beats_of_the_same_day_keep_the_moment_in_memory_until_the_shop_s_next_save()
+    {
+        _ = Shop;
+        RunSeconds(Clock, 6);
+        var firstBeat = Saves.Read("PlayerShopData.json");
+
+        RunSeconds(Clock, 12);
+        Assert.Equal(Clock.Now, Shop.playerShopData.PlayerLogOffTime);
+        Assert.Equal(firstBeat, Saves.Read("PlayerShopData.json"));
+
+        Shop.GetClassicBox();
+        Assert.Contains("2025-03-15T10:00:18", Saves.Read("PlayerShopData.json"));
+    }
+
+    [Fact]
     public void A_session_across_midnight_starts_the_new_day_when_the_heartbeat_sees_it()
     {
         Clock.Set(new DateTime(2025, 3, 15, 22, 0, 0));

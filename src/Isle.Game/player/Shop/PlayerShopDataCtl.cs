@@ -115,7 +115,9 @@ public sealed class PlayerShopDataCtl : SingletonBase<PlayerShopDataCtl>
     /// <summary>
     /// Every few seconds the game notes that it is still running. When the date has changed since
     /// the last beat, the new day's counters come first, so a session across midnight does not
-    /// carry the old day into the new one.
+    /// carry the old day into the new one. Only the date of the moment noted counts (start-up
+    /// compares it with today's), so a beat writes the save only when that date moves; on other
+    /// beats the moment goes to disk with the shop's next save, and no frame waits on the disk.
     /// </summary>
     private void Heartbeat()
     {
@@ -125,9 +127,10 @@ public sealed class PlayerShopDataCtl : SingletonBase<PlayerShopDataCtl>
         var newDay = now.Date != lastSeenDate;
         if (newDay) playerShopData = NewDay();
         lastSeenDate = now.Date;
+        var dateMoves = playerShopData.PlayerLogOffTime.Date != now.Date;
         playerShopData.PlayerLogOffTime = now;
         currentTime = 0;
-        SavePlayerShopData();
+        if (dateMoves) SavePlayerShopData();
         // The shop's texts follow the new day's counters.
         if (newDay) EventCenter.Instance.EventTrigger(EventKey.ReflashShopWindow);
     }
