@@ -52,7 +52,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
     /// Plain white, for what has no sprite: on the page drawn last when that was a page, so that
     /// the batch goes on without changing texture.
     /// </summary>
-    public SpriteRegion White => _whites[Math.Max(0, _pages.FindIndex(p => p.Texture.Id == _lastDrawn))];
+    public SpriteRegion White => _whites[PageDrawnLast()];
+
+    /// <summary>The page whose texture the canvas drew with last; the first page when that was no page.</summary>
+    private int PageDrawnLast()
+    {
+        for (var page = 0; page < _pages.Count; page++)
+            if (_pages[page].Texture.Id == _lastDrawn) return page;
+        return 0;
+    }
 
     /// <summary>Notes the texture the canvas has just drawn with.</summary>
     public void Drawn(uint textureId) => _lastDrawn = textureId;
