@@ -238,6 +238,7 @@ public sealed class SceneGraph
     private static void MarkDestroyed(GameObject go)
     {
         go.IsDestroyed = true;
+        go.Transform.ObjectDestroyed = true;
         go.Scene = null;
         foreach (var c in go.Components) c.IsDestroyed = true;
         foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);

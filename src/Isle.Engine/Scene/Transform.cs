@@ -37,6 +37,12 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
+    /// <summary>
+    /// The object's <see cref="GameObject.IsDestroyed"/>, kept here as well: an animator checks
+    /// each part it moves every frame, and this saves it reading every part's object.
+    /// </summary>
+    internal bool ObjectDestroyed { get; set; }
+
     public Transform? Parent { get; private set; }
 
     public IReadOnlyList<Transform> Children => _children;
