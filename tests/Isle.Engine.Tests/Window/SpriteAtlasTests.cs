@@ -97,9 +97,11 @@ public sealed class SpriteAtlasTests
 
     public static TheoryData<string, Rectangle[], int[]?> FontTextures => new()
     {
-        // Two rows of glyphs 4 texels apart from everything (the padding): the room starts right of the last row.
-        { "two rows", [new(4, 4, 10, 10), new(22, 4, 10, 10), new(4, 22, 10, 10), new(22, 22, 8, 10)], new[] { 34, 18, 30, 46 } },
-        { "a glyph of the row above hangs low", [new(4, 4, 10, 10), new(40, 4, 10, 16), new(4, 22, 10, 10)], new[] { 54, 18, 10, 46 } },
+        // Two rows of glyphs 4 texels apart from everything (the padding): the room starts right of the
+        // last row and a texel past the row above's padding, and leaves the bottom row and right column clear.
+        { "two rows", [new(4, 4, 10, 10), new(22, 4, 10, 10), new(4, 22, 10, 10), new(22, 22, 8, 10)], new[] { 37, 18, 26, 45 } },
+        { "a glyph of the row above hangs low", [new(4, 4, 10, 10), new(40, 4, 10, 16), new(4, 22, 10, 10)], new[] { 55, 18, 8, 45 } },
+        { "the row above ends a texel short of the room", [new(4, 4, 10, 9), new(22, 4, 10, 9), new(4, 22, 10, 10), new(22, 22, 8, 10)], new[] { 35, 18, 28, 45 } },
         { "the last row reaches the right edge", [new(4, 4, 10, 10), new(4, 22, 56, 10)], null },
         { "no glyphs", [], null },
     };

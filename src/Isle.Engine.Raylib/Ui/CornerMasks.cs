@@ -1,0 +1,70 @@
+using Isle.Engine.Rendering;
+
+namespace Isle.Engine.Ui.Raylib;
+
+/// <summary>
+/// The masks of the rounded corners the canvas draws, as sprites for the atlas. A corner's mask is
+/// made the second frame running that it is asked for: a panel that moves or grows changes its
+/// corners every frame, and drawing those as triangles beats making a mask per frame. A mask
+/// unasked for ten seconds of frames is let go (the atlas drops its copy when it next starts afresh).
+/// </summary>
+internal sealed class CornerMasks
+{
+    /// <summary>The widest or tallest mask made; bigger corners stay triangles (the atlas would not pack them).</summary>
+    public const int LargestSide = 200;
+
+    private const int UnusedFrames = 600;
+
+    private readonly Dictionary<CornerMask, Entry> _entries = new();
+    private int _frame;
+
+    private sealed class Entry(int lastAsked)
+    {
+        public int LastAsked = lastAsked;
+        public bool Made;
+        public Sprite? Sprite;
+    }
+
+    /// <summary>Masks held now, made or waiting for a second frame.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>
+    /// The mask's sprite, or false while it is not made (its first frame, or too big). A made mask
+    /// that covers no pixel gives true and a null sprite: that corner draws nothing.
+    /// </summary>
+    public bool TryGet(CornerMask mask, out Sprite? sprite)
+    {
+        sprite = null;
+        if (!_entries.TryGetValue(mask, out var entry))
+        {
+            _entries[mask] = new Entry(_frame);
+            return false;
+        }
+        var askedLastFrame = entry.LastAsked == _frame - 1;
+        entry.LastAsked = _frame;
+        if (!entry.Made && askedLastFrame && mask.Width <= LargestSide && mask.Height <= LargestSide)
+        {
+            entry.Made = true;
+            var pixels = mask.Pixels();
+            entry.Sprite = Covers(pixels) ? new Sprite("corner", mask.Width, mask.Height, pixels) : null;
+        }
+        sprite = entry.Sprite;
+        return entry.Made;
+    }
+
+    private static bool Covers(byte[] rgba)
+    {
+        for (var alpha = 3; alpha < rgba.Length; alpha += 4)
+            if (rgba[alpha] > 0) return true;
+        return false;
+    }
+
+    /// <summary>Ends a drawn frame; now and then lets go of the masks long unasked for.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (mask, entry) in _entries)
+            if (_frame - entry.LastAsked > UnusedFrames) _entries.Remove(mask);
+    }
+}
