@@ -9,14 +9,15 @@ internal enum Corner : byte { TopLeft, TopRight, BottomRight, BottomLeft }
 /// <see cref="Segments"/> triangles (with radius <see cref="Outer"/>) and, for a border, outside
 /// the inner fan (radius <see cref="Inner"/>; 0 for a filled corner).
 /// <para>
-/// The fan's points are worked out as raylib works them out, as floats near the corner's window
-/// position (whose spacing there is <see cref="GrainX"/> and <see cref="GrainY"/>), and then put on
-/// the rasteriser's grid of 1/<see cref="SubPixels"/> pixel; pixel centres on an edge are decided
-/// by its fill rule: in when the edge is the shape's left side or a level edge with the shape
-/// above it (the window's rows are stored upside down, so the usual top-left rule is a
-/// bottom-left one on the window). What comes out then depends only on the corner's centre within
-/// its pixel (<see cref="CenterX"/>, <see cref="CenterY"/>, from 0 to 1), the radii and the
-/// grains, so one mask serves every corner that shares them.
+/// The fan's points are worked out as raylib works them out and then put on the rasteriser's grid
+/// of 1/<see cref="SubPixels"/> pixel; pixel centres on an edge are decided by its fill rule: in
+/// when the edge is the shape's left side or a level edge with the shape above it (the window's
+/// rows are stored upside down, so the usual top-left rule is a bottom-left one on the window).
+/// What comes out then depends only on the corner's centre within its pixel (<see cref="CenterX"/>,
+/// <see cref="CenterY"/>, from 0 to 1) and the radii, so one mask serves every corner that shares
+/// them. (Worked out near the window position instead of near 0, the float sums may round a hair
+/// differently; that moves a point on the grid only when it lies that close to halfway between
+/// two grid steps, and then changes a pixel only if its centre lies exactly on the edge moved.)
 /// </para>
 /// <para>
 /// The mask covers the pixels whose centres lie on the corner's side of the two lines through its
@@ -24,7 +25,7 @@ internal enum Corner : byte { TopLeft, TopRight, BottomRight, BottomLeft }
 /// top corners, as the fill rule sends them.
 /// </para>
 /// </summary>
-internal readonly record struct CornerMask(Corner Corner, float CenterX, float CenterY, float Outer, float Inner, float GrainX, float GrainY)
+internal readonly record struct CornerMask(Corner Corner, float CenterX, float CenterY, float Outer, float Inner) : IMaskPicture
 {
     /// <summary>Triangles per corner, as the canvas asks raylib for.</summary>
     public const int Segments = 8;
@@ -53,9 +54,6 @@ internal readonly record struct CornerMask(Corner Corner, float CenterX, float C
 
     /// <summary>The first row whose pixel centres lie below the level line at <paramref name="y"/> (a centre on it goes with the rows above).</summary>
     public static int RowSplit(float y) => (int)Math.Floor((OnGrid(y) - SubPixels / 2) / (double)SubPixels) + 1;
-
-    /// <summary>The precision of floats near <paramref name="v"/>: what <see cref="GrainX"/> and <see cref="GrainY"/> hold.</summary>
-    public static float GrainAt(float v) => MathF.BitIncrement(MathF.Abs(v)) - MathF.Abs(v);
 
     /// <summary>The mask as white RGBA pixels, rows from the top: opaque where the corner covers the pixel, clear elsewhere.</summary>
     public byte[] Pixels()
@@ -92,7 +90,7 @@ internal readonly record struct CornerMask(Corner Corner, float CenterX, float C
         for (var i = 0; i <= Segments; i++)
         {
             var angle = DegreesToRadians * (start + step * i);
-            rim[i] = (OnGrid(Sum(CenterX, MathF.Cos(angle) * radius, GrainX)), OnGrid(Sum(CenterY, MathF.Sin(angle) * radius, GrainY)));
+            rim[i] = (OnGrid(CenterX + MathF.Cos(angle) * radius), OnGrid(CenterY + MathF.Sin(angle) * radius));
         }
         return rim;
     }
@@ -119,10 +117,6 @@ internal readonly record struct CornerMask(Corner Corner, float CenterX, float C
         var (nx, ny) = (-ey * side, ex * side);
         return ey == 0 ? ny < 0 : nx > 0;
     }
-
-    /// <summary><paramref name="center"/> + <paramref name="offset"/> rounded as a float sum near the window position rounds it.</summary>
-    private static double Sum(float center, float offset, float grain) =>
-        Math.Round(((double)center + offset) / grain, MidpointRounding.ToEven) * grain;
 
     /// <summary>A position in the rasteriser's steps (it rounds to the nearest).</summary>
     private static long OnGrid(double v) => (long)Math.Round(v * SubPixels, MidpointRounding.ToEven);

@@ -4,9 +4,9 @@ using Raylib_cs;
 namespace Isle.Engine.Tests.Window;
 
 /// <summary>
-/// Rounded panels drawn as four corner masks and a few bands must cover exactly the pixels that
-/// raylib's own triangles for the same rectangle cover, each pixel once (a pixel covered twice
-/// would blend a see-through panel twice). The triangles here are raylib's, rasterised the way
+/// Rounded panels drawn as four corner masks and a few bands, or whole from one mask, must cover
+/// exactly the pixels that raylib's own triangles for the same rectangle cover, each pixel once (a
+/// pixel covered twice would blend a see-through panel twice). The triangles here are raylib's, rasterised the way
 /// the window's rasteriser does it: vertices on a 1/256-pixel grid, pixel centres on an edge
 /// filled when the edge is the left side or a level edge with the shape above it.
 /// </summary>
@@ -55,11 +55,24 @@ public sealed class RoundedShapeTests
         for (var band = 0; band < shape.BandCount; band++)
             foreach (var triangle in Quad(shape.Band(band))) Rasterise(triangle, left, top, drawn);
 
+        // The same shape drawn whole from one mask, made where it lies at the origin and moved back.
+        var whole = new int[columns, rows];
+        var (atOrigin, dx, dy) = shape.AtOrigin();
+        var (wx, wy, ww, wh) = atOrigin.Bounds;
+        var wholePixels = atOrigin.Pixels();
+        for (var j = 0; j < wh; j++)
+        for (var i = 0; i < ww; i++)
+            if (wholePixels[(j * ww + i) * 4 + 3] > 0) whole[dx + wx + i - left, dy + wy + j - top]++;
+
         Assert.True(wanted.Cast<int>().Count(c => c > 0) > 0, name);
         var wrong = new List<string>();
         for (var j = 0; j < rows; j++)
         for (var i = 0; i < columns; i++)
-            if (drawn[i, j] != Math.Min(1, wanted[i, j])) wrong.Add($"({left + i}, {top + j}): drawn {drawn[i, j]}x, raylib {wanted[i, j]}x");
+        {
+            var want = Math.Min(1, wanted[i, j]);
+            if (drawn[i, j] != want) wrong.Add($"({left + i}, {top + j}): pieces {drawn[i, j]}x, raylib {wanted[i, j]}x");
+            if (whole[i, j] != want) wrong.Add($"({left + i}, {top + j}): whole {whole[i, j]}x, raylib {wanted[i, j]}x");
+        }
         Assert.True(wrong.Count == 0, $"{name}: {wrong.Count} pixels differ: {string.Join("; ", wrong.Take(8))}");
     }
 

@@ -7,7 +7,7 @@ namespace Isle.Engine.Tests.Window;
 /// asked for. A moving or growing panel asks for new corners every frame and would otherwise fill
 /// the atlas with masks drawn once.
 /// </summary>
-public sealed class CornerMasksTests
+public sealed class MaskSpritesTests
 {
     private static readonly CornerMask Small = Mask(outer: 12);
 
@@ -25,7 +25,7 @@ public sealed class CornerMasksTests
     [MemberData(nameof(Askings))]
     public void A_corner_s_mask_is_made_the_second_frame_running_it_is_asked_for(string name, int[] frames, bool made)
     {
-        var masks = new CornerMasks();
+        var masks = new MaskSprites<CornerMask>();
         var ready = false;
         var frame = 0;
         foreach (var at in frames)
@@ -40,8 +40,8 @@ public sealed class CornerMasksTests
     [Fact]
     public void A_corner_too_big_for_the_atlas_is_never_made_and_one_that_covers_no_pixel_is_made_empty()
     {
-        var masks = new CornerMasks();
-        var huge = Mask(outer: CornerMasks.LargestSide + 10);
+        var masks = new MaskSprites<CornerMask>();
+        var huge = Mask(outer: MaskSprites<CornerMask>.LargestSide + 10);
         var speck = Mask(outer: 0.01f);
         for (var frame = 0; frame < 3; frame++)
         {
@@ -58,7 +58,7 @@ public sealed class CornerMasksTests
     [Fact]
     public void Masks_long_unasked_for_are_let_go_and_those_still_drawn_kept()
     {
-        var masks = new CornerMasks();
+        var masks = new MaskSprites<CornerMask>();
         var other = Mask(outer: 20);
         masks.TryGet(other, out _);
         for (var frame = 0; frame < 700; frame++)
@@ -72,5 +72,5 @@ public sealed class CornerMasksTests
     }
 
     private static CornerMask Mask(float outer) =>
-        new(Corner.TopLeft, 0.5f, 0.25f, outer, 0, CornerMask.GrainAt(100), CornerMask.GrainAt(100));
+        new(Corner.TopLeft, 0.5f, 0.25f, outer, 0);
 }

@@ -2,20 +2,31 @@ using Isle.Engine.Rendering;
 
 namespace Isle.Engine.Ui.Raylib;
 
-/// <summary>
-/// The masks of the rounded corners the canvas draws, as sprites for the atlas. A corner's mask is
-/// made the second frame running that it is asked for: a panel that moves or grows changes its
-/// corners every frame, and drawing those as triangles beats making a mask per frame. A mask
-/// unasked for ten seconds of frames is let go (the atlas drops its copy when it next starts afresh).
-/// </summary>
-internal sealed class CornerMasks
+/// <summary>A picture of which pixels a shape fills, for <see cref="MaskSprites{TMask}"/>.</summary>
+internal interface IMaskPicture
 {
-    /// <summary>The widest or tallest mask made; bigger corners stay triangles (the atlas would not pack them).</summary>
+    int Width { get; }
+
+    int Height { get; }
+
+    /// <summary>White RGBA pixels, rows from the top: opaque where the shape fills the pixel, clear elsewhere.</summary>
+    byte[] Pixels();
+}
+
+/// <summary>
+/// The masks of the rounded shapes the canvas draws, as sprites for the atlas. A mask is made the
+/// second frame running that it is asked for: a panel that moves or grows changes its shape every
+/// frame, and drawing those as triangles beats making a mask per frame. A mask unasked for ten
+/// seconds of frames is let go (the atlas drops its copy when it next starts afresh).
+/// </summary>
+internal sealed class MaskSprites<TMask> where TMask : struct, IMaskPicture, IEquatable<TMask>
+{
+    /// <summary>The widest or tallest mask made; bigger shapes stay triangles (the atlas would not pack them).</summary>
     public const int LargestSide = 200;
 
     private const int UnusedFrames = 600;
 
-    private readonly Dictionary<CornerMask, Entry> _entries = new();
+    private readonly Dictionary<TMask, Entry> _entries = new();
     private int _frame;
 
     private sealed class Entry(int lastAsked)
@@ -30,9 +41,9 @@ internal sealed class CornerMasks
 
     /// <summary>
     /// The mask's sprite, or false while it is not made (its first frame, or too big). A made mask
-    /// that covers no pixel gives true and a null sprite: that corner draws nothing.
+    /// that covers no pixel gives true and a null sprite: that shape draws nothing.
     /// </summary>
-    public bool TryGet(CornerMask mask, out Sprite? sprite)
+    public bool TryGet(in TMask mask, out Sprite? sprite)
     {
         sprite = null;
         if (!_entries.TryGetValue(mask, out var entry))
@@ -46,17 +57,10 @@ internal sealed class CornerMasks
         {
             entry.Made = true;
             var pixels = mask.Pixels();
-            entry.Sprite = Covers(pixels) ? new Sprite("corner", mask.Width, mask.Height, pixels) : null;
+            entry.Sprite = Covers(pixels) ? new Sprite("mask", mask.Width, mask.Height, pixels) : null;
         }
         sprite = entry.Sprite;
         return entry.Made;
-    }
-
-    private static bool Covers(byte[] rgba)
-    {
-        for (var alpha = 3; alpha < rgba.Length; alpha += 4)
-            if (rgba[alpha] > 0) return true;
-        return false;
     }
 
     /// <summary>Ends a drawn frame; now and then lets go of the masks long unasked for.</summary>
@@ -66,5 +70,12 @@ internal sealed class CornerMasks
         if (_frame % 60 != 0) return;
         foreach (var (mask, entry) in _entries)
             if (_frame - entry.LastAsked > UnusedFrames) _entries.Remove(mask);
+    }
+
+    private static bool Covers(byte[] rgba)
+    {
+        for (var alpha = 3; alpha < rgba.Length; alpha += 4)
+            if (rgba[alpha] > 0) return true;
+        return false;
     }
 }
