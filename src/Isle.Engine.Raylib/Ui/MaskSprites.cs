@@ -16,8 +16,9 @@ internal interface IMaskPicture
 /// <summary>
 /// The masks of the rounded shapes the canvas draws, as sprites for the atlas. A mask is made the
 /// second frame running that it is asked for: a panel that moves or grows changes its shape every
-/// frame, and drawing those as triangles beats making a mask per frame. A mask unasked for ten
-/// seconds of frames is let go (the atlas drops its copy when it next starts afresh).
+/// frame, and drawing those as triangles beats making a mask per frame (the shapes waiting for a
+/// second frame are only those asked for in the last one). A mask unasked for ten seconds of
+/// frames is let go (the atlas drops its copy when it next starts afresh).
 /// </summary>
 internal sealed class MaskSprites<TMask> where TMask : struct, IMaskPicture, IEquatable<TMask>
 {
@@ -26,18 +27,19 @@ internal sealed class MaskSprites<TMask> where TMask : struct, IMaskPicture, IEq
 
     private const int UnusedFrames = 600;
 
-    private readonly Dictionary<TMask, Entry> _entries = new();
+    private readonly Dictionary<TMask, Made> _made = new();
+    private HashSet<TMask> _askedLastFrame = new();
+    private HashSet<TMask> _asked = new();
     private int _frame;
 
-    private sealed class Entry(int lastAsked)
+    private sealed class Made(Sprite? sprite)
     {
-        public int LastAsked = lastAsked;
-        public bool Made;
-        public Sprite? Sprite;
+        public readonly Sprite? Sprite = sprite;
+        public int LastAsked;
     }
 
     /// <summary>Masks held now, made or waiting for a second frame.</summary>
-    public int Count => _entries.Count;
+    public int Count => _made.Count + _asked.Count + _askedLastFrame.Count;
 
     /// <summary>
     /// The mask's sprite, or false while it is not made (its first frame, or too big). A made mask
@@ -46,30 +48,30 @@ internal sealed class MaskSprites<TMask> where TMask : struct, IMaskPicture, IEq
     public bool TryGet(in TMask mask, out Sprite? sprite)
     {
         sprite = null;
-        if (!_entries.TryGetValue(mask, out var entry))
+        if (!_made.TryGetValue(mask, out var made))
         {
-            _entries[mask] = new Entry(_frame);
-            return false;
-        }
-        var askedLastFrame = entry.LastAsked == _frame - 1;
-        entry.LastAsked = _frame;
-        if (!entry.Made && askedLastFrame && mask.Width <= LargestSide && mask.Height <= LargestSide)
-        {
-            entry.Made = true;
+            if (!_askedLastFrame.Contains(mask) || mask.Width > LargestSide || mask.Height > LargestSide)
+            {
+                _asked.Add(mask);
+                return false;
+            }
             var pixels = mask.Pixels();
-            entry.Sprite = Covers(pixels) ? new Sprite("mask", mask.Width, mask.Height, pixels) : null;
+            _made[mask] = made = new Made(Covers(pixels) ? new Sprite("mask", mask.Width, mask.Height, pixels) : null);
         }
-        sprite = entry.Sprite;
-        return entry.Made;
+        made.LastAsked = _frame;
+        sprite = made.Sprite;
+        return true;
     }
 
     /// <summary>Ends a drawn frame; now and then lets go of the masks long unasked for.</summary>
     public void EndFrame()
     {
+        (_askedLastFrame, _asked) = (_asked, _askedLastFrame);
+        _asked.Clear();
         _frame++;
         if (_frame % 60 != 0) return;
-        foreach (var (mask, entry) in _entries)
-            if (_frame - entry.LastAsked > UnusedFrames) _entries.Remove(mask);
+        foreach (var (mask, made) in _made)
+            if (_frame - made.LastAsked > UnusedFrames) _made.Remove(mask);
     }
 
     private static bool Covers(byte[] rgba)

@@ -60,15 +60,19 @@ public sealed class MaskSpritesTests
     {
         var masks = new MaskSprites<CornerMask>();
         var other = Mask(outer: 20);
-        masks.TryGet(other, out _);
+        var passing = Mask(outer: 30);
         for (var frame = 0; frame < 700; frame++)
         {
+            if (frame < 2) masks.TryGet(other, out _);
             masks.TryGet(Small, out _);
             masks.EndFrame();
         }
+        masks.TryGet(passing, out _);
 
-        Assert.Equal(1, masks.Count);
+        Assert.Equal(2, masks.Count);
         Assert.True(masks.TryGet(Small, out _));
+        masks.EndFrame();
+        Assert.True(masks.TryGet(passing, out _));
     }
 
     private static CornerMask Mask(float outer) =>
