@@ -152,7 +152,8 @@ public sealed class ParticleEffect : Behaviour, IListedDrawable
         {
             var polar = MathF.Acos(1 - (float)random.NextDouble() * openness);
             var azimuth = (float)random.NextDouble() * MathF.Tau;
-            var local = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+            var sinPolar = MathF.Sin(polar);
+            var local = new Vector3(sinPolar * MathF.Cos(azimuth), MathF.Cos(polar), sinPolar * MathF.Sin(azimuth));
             _particles[ParticleCount++] = new Particle
             {
                 Position = origin,
