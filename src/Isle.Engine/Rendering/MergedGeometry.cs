@@ -131,6 +131,17 @@ public sealed class MergedBatch
         }
     }
 
+    /// <summary>Adds <paramref name="corners"/> and triangles that index them from 0 (<paramref name="triangles"/>, three a triangle).</summary>
+    internal void Append(ReadOnlySpan<MergedVertex> corners, ReadOnlySpan<byte> triangles)
+    {
+        Grow(ref _vertices, VertexCount + corners.Length);
+        Grow(ref _indices, IndexCount + triangles.Length);
+        corners.CopyTo(_vertices.AsSpan(VertexCount));
+        for (var i = 0; i < triangles.Length; i++) _indices[IndexCount + i] = (ushort)(VertexCount + triangles[i]);
+        VertexCount += corners.Length;
+        IndexCount += triangles.Length;
+    }
+
     /// <summary>
     /// Adds corner <paramref name="vertex"/> of a kept triangle; the first time one of its triangles
     /// is kept the vertex itself is placed, and the first time one of its facet's is, the facet shaded.
