@@ -11,42 +11,99 @@ namespace Isle.Engine.Rendering;
 /// triangles that face the eye, with their corners. The meshes are faceted, so each face is shaded
 /// once for all its corners: a batch is one draw call with no lighting left for the GPU. Hatched
 /// meshes go to batches of their own, whose stripes the GPU lays. Arrays are kept between frames.
+/// Many items are placed in parts on several cores, each part a run of items in the frame's
+/// order, then joined in that order: the batches hold the same triangles in the same order as
+/// one pass would give.
 /// </summary>
 public sealed class MergedGeometry
 {
     public const int MaxVertices = ushort.MaxValue + 1;
 
-    private readonly List<MergedBatch> _pool = new();
-    private readonly List<MergedBatch> _batches = new();
+    /// <summary>Fewest items worth a part of their own: for fewer, starting a worker costs more than it saves.</summary>
+    private const int ItemsPerPart = 384;
 
-    public IReadOnlyList<MergedBatch> Batches => _batches;
+    private readonly BatchList _merged = new();
+    private readonly BatchList[] _parts;
+    private readonly Action<int> _buildPart;
+    private IReadOnlyList<RenderQueue.MeshItem> _items = [];
+    private Lighting _lighting;
+    private Vector3 _eyeInRender;
+    private int _partCount;
+
+    public MergedGeometry() : this(Math.Clamp(Environment.ProcessorCount / 2, 1, 4)) { }
+
+    /// <param name="maxParts">The most parts the items are placed in at once.</param>
+    internal MergedGeometry(int maxParts)
+    {
+        _parts = new BatchList[maxParts];
+        for (var i = 0; i < maxParts; i++) _parts[i] = new BatchList();
+        _buildPart = BuildPart;
+    }
+
+    public IReadOnlyList<MergedBatch> Batches => _merged.Batches;
 
     /// <param name="eye">The camera's position in world space: triangles turned away from it are left out.</param>
     public void Build(IReadOnlyList<RenderQueue.MeshItem> items, Lighting lighting, Vector3 eye)
     {
-        _batches.Clear();
-        var eyeInRender = RenderSpace.Point(eye);
-        for (var i = 0; i < items.Count; i++)
+        _merged.Clear();
+        _items = items;
+        _lighting = lighting;
+        _eyeInRender = RenderSpace.Point(eye);
+        _partCount = Math.Clamp(items.Count / ItemsPerPart, 1, _parts.Length);
+        if (_partCount == 1) Place(_merged, 0, items.Count);
+        else
         {
-            var item = items[i];
-            BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(in item, lighting, eyeInRender);
+            Parallel.For(0, _partCount, _buildPart);
+            for (var p = 0; p < _partCount; p++)
+            {
+                var part = _parts[p].Batches;
+                for (var b = 0; b < part.Count; b++) _merged.BatchFor(part[b].VertexCount, part[b].Hatched).Append(part[b]);
+            }
+        }
+        _items = [];
+    }
+
+    private void BuildPart(int part)
+    {
+        var list = _parts[part];
+        list.Clear();
+        Place(list, _items.Count * part / _partCount, _items.Count * (part + 1) / _partCount);
+    }
+
+    private void Place(BatchList list, int from, int to)
+    {
+        for (var i = from; i < to; i++)
+        {
+            var item = _items[i];
+            list.BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(in item, _lighting, _eyeInRender);
         }
     }
 
-    /// <summary>The last batch of that kind while it has room for <paramref name="vertices"/> more; a new one otherwise.</summary>
-    private MergedBatch BatchFor(int vertices, bool hatched)
+    /// <summary>Batches in the order they were opened, their arrays kept for the next frame.</summary>
+    private sealed class BatchList
     {
-        for (var i = _batches.Count - 1; i >= 0; i--)
+        private readonly List<MergedBatch> _pool = new();
+        private readonly List<MergedBatch> _batches = new();
+
+        public IReadOnlyList<MergedBatch> Batches => _batches;
+
+        public void Clear() => _batches.Clear();
+
+        /// <summary>The last batch of that kind while it has room for <paramref name="vertices"/> more; a new one otherwise.</summary>
+        public MergedBatch BatchFor(int vertices, bool hatched)
         {
-            if (_batches[i].Hatched != hatched) continue;
-            if (_batches[i].VertexCount + vertices <= MaxVertices) return _batches[i];
-            break;
+            for (var i = _batches.Count - 1; i >= 0; i--)
+            {
+                if (_batches[i].Hatched != hatched) continue;
+                if (_batches[i].VertexCount + vertices <= MaxVertices) return _batches[i];
+                break;
+            }
+            if (_pool.Count == _batches.Count) _pool.Add(new MergedBatch());
+            var opened = _pool[_batches.Count];
+            opened.Open(hatched);
+            _batches.Add(opened);
+            return opened;
         }
-        if (_pool.Count == _batches.Count) _pool.Add(new MergedBatch());
-        var opened = _pool[_batches.Count];
-        opened.Open(hatched);
-        _batches.Add(opened);
-        return opened;
     }
 }
 
@@ -129,6 +186,23 @@ public sealed class MergedBatch
             Keep(from[t + 2], source, facets, in surface);
             Keep(from[t + 1], source, facets, in surface);
         }
+    }
+
+    /// <summary>Adds another batch's vertices and triangles after this one's.</summary>
+    internal void Append(MergedBatch other)
+    {
+        Grow(ref _vertices, VertexCount + other.VertexCount);
+        Grow(ref _indices, IndexCount + other.IndexCount);
+        other.Vertices.CopyTo(_vertices.AsSpan(VertexCount));
+        var from = other.Indices;
+        var to = _indices.AsSpan(IndexCount, from.Length);
+        var shift = (ushort)VertexCount;
+        var lanes = Vector<ushort>.Count;
+        var i = 0;
+        for (; i + lanes <= from.Length; i += lanes) (new Vector<ushort>(from[i..]) + new Vector<ushort>(shift)).CopyTo(to[i..]);
+        for (; i < from.Length; i++) to[i] = (ushort)(from[i] + shift);
+        VertexCount += other.VertexCount;
+        IndexCount += other.IndexCount;
     }
 
     /// <summary>Adds <paramref name="corners"/> and triangles that index them from 0 (<paramref name="triangles"/>, three a triangle).</summary>

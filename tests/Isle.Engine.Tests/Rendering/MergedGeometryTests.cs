@@ -197,4 +197,28 @@ public sealed class MergedGeometryTests
 
         Assert.Equal(3 * 4, Assert.Single(geometry.Batches).VertexCount);
     }
+
+    [Fact]
+    public void Placed_in_parts_on_several_cores_the_batches_hold_what_one_pass_gives_in_the_same_order()
+    {
+        var box = Box(Color.White);
+        var plain = new Material("plain", new Color(0.8f, 0.4f, 0.2f));
+        var hatched = new Material("hatched", Color.White) { Hatched = true };
+        // Enough for several parts: turned boxes in a field, every seventh hatched.
+        var items = Enumerable.Range(0, 3000).Select(i => new RenderQueue.MeshItem(box, i % 7 == 3 ? hatched : plain,
+            Matrix4x4.CreateFromYawPitchRoll(i * 0.37f, i * 0.11f, 0) * Matrix4x4.CreateTranslation(i % 60 - 30, (i / 60) % 5, i / 300))).ToList();
+        var eye = new Vector3(4, 30, -40);
+        var onePass = new MergedGeometry(maxParts: 1);
+        var inParts = new MergedGeometry(maxParts: 4);
+
+        onePass.Build(items, Sun, eye);
+        inParts.Build(items, Sun, eye);
+
+        Assert.Equal(Drawn(onePass), Drawn(inParts));
+        Assert.Equal(onePass.Batches.Select(b => b.Hatched), inParts.Batches.Select(b => b.Hatched));
+
+        // The corners of each batch's triangles in drawing order, with their positions and colours.
+        static List<(bool, MergedVertex)> Drawn(MergedGeometry geometry) =>
+            geometry.Batches.SelectMany(b => b.Indices.ToArray().Select(i => (b.Hatched, b.Vertices[i]))).ToList();
+    }
 }
