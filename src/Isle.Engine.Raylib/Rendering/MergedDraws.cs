@@ -24,21 +24,27 @@ internal sealed unsafe class MergedDraws : IDisposable
     public void Draw(IReadOnlyList<RenderQueue.MeshItem> opaque, Lighting lighting, Vector3 eye)
     {
         _geometry.Build(opaque, lighting, eye);
-        var batches = _geometry.Batches;
-        Calls = batches.Count;
-        if (batches.Count == 0) return;
+        Calls = 0;
+        if (opaque.Count == 0) return;
         // Anything raylib has gathered in its own batch goes first, as it would with its own mesh calls.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         var mvp = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
-        for (var i = 0; i < batches.Count; i++)
+        Shader? current = null;
+        // Later parts are still being placed while the first are drawn.
+        foreach (var batch in _geometry.InDrawingOrder())
         {
+            if (batch.IndexCount == 0) continue;
+            var shader = (batch.Hatched ? _hatched : _plain).Shader;
+            if (current?.Id != shader.Id)
+            {
+                Rlgl.EnableShader(shader.Id);
+                Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+                current = shader;
+            }
             // Both shaders take the same attributes at the same places, so a batch's buffers serve either.
-            var shader = (batches[i].Hatched ? _hatched : _plain).Shader;
-            if (_buffers.Count == i) _buffers.Add(new BatchBuffers(shader));
-            Rlgl.EnableShader(shader.Id);
-            Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-            _buffers[i].Draw(batches[i]);
+            if (_buffers.Count == Calls) _buffers.Add(new BatchBuffers(shader));
+            _buffers[Calls++].Draw(batch);
         }
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();

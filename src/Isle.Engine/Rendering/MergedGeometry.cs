@@ -11,23 +11,23 @@ namespace Isle.Engine.Rendering;
 /// triangles that face the eye, with their corners. The meshes are faceted, so each face is shaded
 /// once for all its corners: a batch is one draw call with no lighting left for the GPU. Hatched
 /// meshes go to batches of their own, whose stripes the GPU lays. Arrays are kept between frames.
-/// Many items are placed in parts on several cores, each part a run of items in the frame's
-/// order, then joined in that order: the batches hold the same triangles in the same order as
-/// one pass would give.
+/// Many items are placed in parts, each a run of items in the frame's order: the first on the
+/// calling thread, the others on worker threads meanwhile, so the later parts are being placed
+/// while the earlier ones are drawn. Drawn in <see cref="InDrawingOrder"/>, the batches give the
+/// triangles in the order one pass over the items would.
 /// </summary>
 public sealed class MergedGeometry
 {
     public const int MaxVertices = ushort.MaxValue + 1;
 
-    /// <summary>Fewest items worth a part of their own: for fewer, starting a worker costs more than it saves.</summary>
+    /// <summary>Fewest items worth a part of their own: for fewer, a worker's start costs more than it saves.</summary>
     private const int ItemsPerPart = 384;
 
-    private readonly BatchList _merged = new();
-    private readonly BatchList[] _parts;
-    private readonly Action<int> _buildPart;
+    private readonly Part[] _parts;
     private IReadOnlyList<RenderQueue.MeshItem> _items = [];
     private Lighting _lighting;
     private Vector3 _eyeInRender;
+    private bool _firstHatched;
     private int _partCount;
 
     public MergedGeometry() : this(Math.Clamp(Environment.ProcessorCount / 2, 1, 4)) { }
@@ -35,47 +35,99 @@ public sealed class MergedGeometry
     /// <param name="maxParts">The most parts the items are placed in at once.</param>
     internal MergedGeometry(int maxParts)
     {
-        _parts = new BatchList[maxParts];
-        for (var i = 0; i < maxParts; i++) _parts[i] = new BatchList();
-        _buildPart = BuildPart;
+        _parts = new Part[maxParts];
+        for (var i = 0; i < maxParts; i++) _parts[i] = new Part(this, i);
     }
 
-    public IReadOnlyList<MergedBatch> Batches => _merged.Batches;
-
+    /// <summary>
+    /// Starts placing <paramref name="items"/>: the first part at once, the others on workers. The
+    /// items and their meshes and materials must not change until <see cref="InDrawingOrder"/> has
+    /// been walked to its end.
+    /// </summary>
     /// <param name="eye">The camera's position in world space: triangles turned away from it are left out.</param>
     public void Build(IReadOnlyList<RenderQueue.MeshItem> items, Lighting lighting, Vector3 eye)
     {
-        _merged.Clear();
         _items = items;
         _lighting = lighting;
         _eyeInRender = RenderSpace.Point(eye);
+        _firstHatched = items.Count > 0 && items[0].Material.Hatched;
         _partCount = Math.Clamp(items.Count / ItemsPerPart, 1, _parts.Length);
-        if (_partCount == 1) Place(_merged, 0, items.Count);
-        else
+        for (var p = 1; p < _partCount; p++) _parts[p].Queue();
+        _parts[0].Queue(onWorker: false);
+        _parts[0].Placed();
+    }
+
+    /// <summary>
+    /// The batches as they are to be drawn: those of the first item's kind (hatched or not) part by
+    /// part, then those of the other kind; each part waited for (or placed here, if no worker has
+    /// begun it) as it is reached.
+    /// </summary>
+    public IEnumerable<MergedBatch> InDrawingOrder()
+    {
+        for (var kind = 0; kind < 2; kind++)
         {
-            Parallel.For(0, _partCount, _buildPart);
+            var hatched = kind == 0 ? _firstHatched : !_firstHatched;
             for (var p = 0; p < _partCount; p++)
             {
-                var part = _parts[p].Batches;
-                for (var b = 0; b < part.Count; b++) _merged.BatchFor(part[b].VertexCount, part[b].Hatched).Append(part[b]);
+                var batches = _parts[p].Placed();
+                for (var b = 0; b < batches.Count; b++)
+                    if (batches[b].Hatched == hatched) yield return batches[b];
             }
         }
-        _items = [];
     }
 
-    private void BuildPart(int part)
+    private void Place(BatchList list, int part)
     {
-        var list = _parts[part];
         list.Clear();
-        Place(list, _items.Count * part / _partCount, _items.Count * (part + 1) / _partCount);
-    }
-
-    private void Place(BatchList list, int from, int to)
-    {
-        for (var i = from; i < to; i++)
+        var to = _items.Count * (part + 1) / _partCount;
+        for (var i = _items.Count * part / _partCount; i < to; i++)
         {
             var item = _items[i];
             list.BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(in item, _lighting, _eyeInRender);
+        }
+    }
+
+    /// <summary>One run of the items, placed once a frame by whichever thread comes to it first.</summary>
+    private sealed class Part(MergedGeometry owner, int index) : IThreadPoolWorkItem
+    {
+        private const int Waiting = 0;
+        private const int Placing = 1;
+        private const int Done = 2;
+
+        private readonly BatchList _batches = new();
+        private readonly ManualResetEventSlim _done = new(false);
+        private int _state = Done;
+
+        public void Queue(bool onWorker = true)
+        {
+            _done.Reset();
+            Volatile.Write(ref _state, Waiting);
+            if (onWorker) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        /// <summary>Its batches once placed: placed here if no one has begun, else waited for.</summary>
+        public IReadOnlyList<MergedBatch> Placed()
+        {
+            if (!TryPlace()) _done.Wait();
+            return _batches.Batches;
+        }
+
+        // A worker that comes to it after the calling thread has placed it finds nothing to do.
+        void IThreadPoolWorkItem.Execute() => TryPlace();
+
+        private bool TryPlace()
+        {
+            if (Interlocked.CompareExchange(ref _state, Placing, Waiting) != Waiting) return false;
+            try
+            {
+                owner.Place(_batches, index);
+            }
+            finally
+            {
+                Volatile.Write(ref _state, Done);
+                _done.Set();
+            }
+            return true;
         }
     }
 
@@ -186,23 +238,6 @@ public sealed class MergedBatch
             Keep(from[t + 2], source, facets, in surface);
             Keep(from[t + 1], source, facets, in surface);
         }
-    }
-
-    /// <summary>Adds another batch's vertices and triangles after this one's.</summary>
-    internal void Append(MergedBatch other)
-    {
-        Grow(ref _vertices, VertexCount + other.VertexCount);
-        Grow(ref _indices, IndexCount + other.IndexCount);
-        other.Vertices.CopyTo(_vertices.AsSpan(VertexCount));
-        var from = other.Indices;
-        var to = _indices.AsSpan(IndexCount, from.Length);
-        var shift = (ushort)VertexCount;
-        var lanes = Vector<ushort>.Count;
-        var i = 0;
-        for (; i + lanes <= from.Length; i += lanes) (new Vector<ushort>(from[i..]) + new Vector<ushort>(shift)).CopyTo(to[i..]);
-        for (; i < from.Length; i++) to[i] = (ushort)(from[i] + shift);
-        VertexCount += other.VertexCount;
-        IndexCount += other.IndexCount;
     }
 
     /// <summary>Adds <paramref name="corners"/> and triangles that index them from 0 (<paramref name="triangles"/>, three a triangle).</summary>
