@@ -13,6 +13,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
     private readonly GpuMeshCache _meshes = new();
     private readonly LightingShader _shader;
     private readonly MergedDraws _opaque;
+    private readonly ParticleDraws _sparks;
     private readonly UiFont _font;
     private readonly CanvasPainter _canvas;
     private readonly ModelViewPainter _models;
@@ -34,6 +35,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         SetExitKey(KeyboardKey.Null);
         _shader = new LightingShader();
         _opaque = new MergedDraws();
+        _sparks = new ParticleDraws(_opaque.PlainShader);
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _font = new UiFont(contentRoot, glyphs.GetAwaiter().GetResult());
@@ -91,7 +93,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _opaque.Draw(_queue.Opaque, lighting, eye);
         _queue.SortTransparent(eye);
         foreach (var item in _queue.Transparent) DrawItem(item);
-        foreach (var effect in _queue.Particles) DrawParticles(effect);
+        _sparks.Draw(_queue.Particles, eye);
         DrawOverScene();
         EndMode3D();
     }
@@ -112,17 +114,6 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(item.Material.Color);
         // System.Numerics keeps translation in the fourth row; raylib expects it in the fourth column.
         DrawMesh(_meshes.Get(item.Mesh), _material, Matrix4x4.Transpose(item.World * RenderSpace.FromWorld));
-    }
-
-    /// <summary>Sparks as small unlit cubes; rlgl batches them into a few draw calls.</summary>
-    private static void DrawParticles(Effects.ParticleEffect effect)
-    {
-        foreach (ref readonly var particle in effect.Particles)
-        {
-            var (size, color) = effect.Look(particle);
-            if (color.A <= 0 || size <= 0) continue;
-            DrawCube(RenderSpace.Point(particle.Position), size, size, size, ToRaylib(color));
-        }
     }
 
     private void SaveScreenshot(string path)
@@ -164,6 +155,7 @@ public sealed unsafe class RaylibBackend : IRenderBackend
         _models.Dispose();
         _font.Dispose();
         _meshes.Dispose();
+        _sparks.Dispose();
         _opaque.Dispose();
         _shader.Dispose();
         CloseWindow();

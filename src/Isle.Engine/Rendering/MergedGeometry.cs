@@ -11,42 +11,151 @@ namespace Isle.Engine.Rendering;
 /// triangles that face the eye, with their corners. The meshes are faceted, so each face is shaded
 /// once for all its corners: a batch is one draw call with no lighting left for the GPU. Hatched
 /// meshes go to batches of their own, whose stripes the GPU lays. Arrays are kept between frames.
+/// Many items are placed in parts, each a run of items in the frame's order: the first on the
+/// calling thread, the others on worker threads meanwhile, so the later parts are being placed
+/// while the earlier ones are drawn. Drawn in <see cref="InDrawingOrder"/>, the batches give the
+/// triangles in the order one pass over the items would.
 /// </summary>
 public sealed class MergedGeometry
 {
     public const int MaxVertices = ushort.MaxValue + 1;
 
-    private readonly List<MergedBatch> _pool = new();
-    private readonly List<MergedBatch> _batches = new();
+    /// <summary>Fewest items worth a part of their own: for fewer, a worker's start costs more than it saves.</summary>
+    private const int ItemsPerPart = 384;
 
-    public IReadOnlyList<MergedBatch> Batches => _batches;
+    private readonly Part[] _parts;
+    private IReadOnlyList<RenderQueue.MeshItem> _items = [];
+    private Lighting _lighting;
+    private Vector3 _eyeInRender;
+    private bool _firstHatched;
+    private int _partCount;
 
+    public MergedGeometry() : this(Math.Clamp(Environment.ProcessorCount / 2, 1, 4)) { }
+
+    /// <param name="maxParts">The most parts the items are placed in at once.</param>
+    internal MergedGeometry(int maxParts)
+    {
+        _parts = new Part[maxParts];
+        for (var i = 0; i < maxParts; i++) _parts[i] = new Part(this, i);
+    }
+
+    /// <summary>
+    /// Starts placing <paramref name="items"/>: the first part at once, the others on workers. The
+    /// items and their meshes and materials must not change until <see cref="InDrawingOrder"/> has
+    /// been walked to its end.
+    /// </summary>
     /// <param name="eye">The camera's position in world space: triangles turned away from it are left out.</param>
     public void Build(IReadOnlyList<RenderQueue.MeshItem> items, Lighting lighting, Vector3 eye)
     {
-        _batches.Clear();
-        var eyeInRender = RenderSpace.Point(eye);
-        for (var i = 0; i < items.Count; i++)
+        _items = items;
+        _lighting = lighting;
+        _eyeInRender = RenderSpace.Point(eye);
+        _firstHatched = items.Count > 0 && items[0].Material.Hatched;
+        _partCount = Math.Clamp(items.Count / ItemsPerPart, 1, _parts.Length);
+        for (var p = 1; p < _partCount; p++) _parts[p].Queue();
+        _parts[0].Queue(onWorker: false);
+        _parts[0].Placed();
+    }
+
+    /// <summary>
+    /// The batches as they are to be drawn: those of the first item's kind (hatched or not) part by
+    /// part, then those of the other kind; each part waited for (or placed here, if no worker has
+    /// begun it) as it is reached.
+    /// </summary>
+    public IEnumerable<MergedBatch> InDrawingOrder()
+    {
+        for (var kind = 0; kind < 2; kind++)
         {
-            var item = items[i];
-            BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(in item, lighting, eyeInRender);
+            var hatched = kind == 0 ? _firstHatched : !_firstHatched;
+            for (var p = 0; p < _partCount; p++)
+            {
+                var batches = _parts[p].Placed();
+                for (var b = 0; b < batches.Count; b++)
+                    if (batches[b].Hatched == hatched) yield return batches[b];
+            }
         }
     }
 
-    /// <summary>The last batch of that kind while it has room for <paramref name="vertices"/> more; a new one otherwise.</summary>
-    private MergedBatch BatchFor(int vertices, bool hatched)
+    private void Place(BatchList list, int part)
     {
-        for (var i = _batches.Count - 1; i >= 0; i--)
+        list.Clear();
+        var to = _items.Count * (part + 1) / _partCount;
+        for (var i = _items.Count * part / _partCount; i < to; i++)
         {
-            if (_batches[i].Hatched != hatched) continue;
-            if (_batches[i].VertexCount + vertices <= MaxVertices) return _batches[i];
-            break;
+            var item = _items[i];
+            list.BatchFor(item.Mesh.Vertices.Length, item.Material.Hatched).Append(in item, _lighting, _eyeInRender);
         }
-        if (_pool.Count == _batches.Count) _pool.Add(new MergedBatch());
-        var opened = _pool[_batches.Count];
-        opened.Open(hatched);
-        _batches.Add(opened);
-        return opened;
+    }
+
+    /// <summary>One run of the items, placed once a frame by whichever thread comes to it first.</summary>
+    private sealed class Part(MergedGeometry owner, int index) : IThreadPoolWorkItem
+    {
+        private const int Waiting = 0;
+        private const int Placing = 1;
+        private const int Done = 2;
+
+        private readonly BatchList _batches = new();
+        private readonly ManualResetEventSlim _done = new(false);
+        private int _state = Done;
+
+        public void Queue(bool onWorker = true)
+        {
+            _done.Reset();
+            Volatile.Write(ref _state, Waiting);
+            if (onWorker) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        /// <summary>Its batches once placed: placed here if no one has begun, else waited for.</summary>
+        public IReadOnlyList<MergedBatch> Placed()
+        {
+            if (!TryPlace()) _done.Wait();
+            return _batches.Batches;
+        }
+
+        // A worker that comes to it after the calling thread has placed it finds nothing to do.
+        void IThreadPoolWorkItem.Execute() => TryPlace();
+
+        private bool TryPlace()
+        {
+            if (Interlocked.CompareExchange(ref _state, Placing, Waiting) != Waiting) return false;
+            try
+            {
+                owner.Place(_batches, index);
+            }
+            finally
+            {
+                Volatile.Write(ref _state, Done);
+                _done.Set();
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Batches in the order they were opened, their arrays kept for the next frame.</summary>
+    private sealed class BatchList
+    {
+        private readonly List<MergedBatch> _pool = new();
+        private readonly List<MergedBatch> _batches = new();
+
+        public IReadOnlyList<MergedBatch> Batches => _batches;
+
+        public void Clear() => _batches.Clear();
+
+        /// <summary>The last batch of that kind while it has room for <paramref name="vertices"/> more; a new one otherwise.</summary>
+        public MergedBatch BatchFor(int vertices, bool hatched)
+        {
+            for (var i = _batches.Count - 1; i >= 0; i--)
+            {
+                if (_batches[i].Hatched != hatched) continue;
+                if (_batches[i].VertexCount + vertices <= MaxVertices) return _batches[i];
+                break;
+            }
+            if (_pool.Count == _batches.Count) _pool.Add(new MergedBatch());
+            var opened = _pool[_batches.Count];
+            opened.Open(hatched);
+            _batches.Add(opened);
+            return opened;
+        }
     }
 }
 
@@ -129,6 +238,17 @@ public sealed class MergedBatch
             Keep(from[t + 2], source, facets, in surface);
             Keep(from[t + 1], source, facets, in surface);
         }
+    }
+
+    /// <summary>Adds <paramref name="corners"/> and triangles that index them from 0 (<paramref name="triangles"/>, three a triangle).</summary>
+    internal void Append(ReadOnlySpan<MergedVertex> corners, ReadOnlySpan<byte> triangles)
+    {
+        Grow(ref _vertices, VertexCount + corners.Length);
+        Grow(ref _indices, IndexCount + triangles.Length);
+        corners.CopyTo(_vertices.AsSpan(VertexCount));
+        for (var i = 0; i < triangles.Length; i++) _indices[IndexCount + i] = (ushort)(VertexCount + triangles[i]);
+        VertexCount += corners.Length;
+        IndexCount += triangles.Length;
     }
 
     /// <summary>

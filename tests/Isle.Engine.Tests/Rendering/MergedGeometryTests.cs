@@ -21,7 +21,7 @@ public sealed class MergedGeometryTests
     {
         var geometry = new MergedGeometry();
         geometry.Build([item], lighting ?? Sun, eye);
-        return Assert.Single(geometry.Batches);
+        return Assert.Single(geometry.InDrawingOrder().ToList());
     }
 
     private static List<Vector3[]> Triangles(MergedBatch batch)
@@ -171,7 +171,7 @@ public sealed class MergedGeometryTests
         // Seen from above the first box, it shows its top (four corners), the others their tops and a side (eight).
         geometry.Build([Item(box, plain, Vector3.Zero), Item(box, hatched, new Vector3(2, 0, 0)), Item(box, plain, new Vector3(4, 0, 0))], Sun, new Vector3(0, 10, 0));
 
-        Assert.Equal([(false, 4 + 8), (true, 8)], geometry.Batches.Select(b => (b.Hatched, b.VertexCount)));
+        Assert.Equal([(false, 4 + 8), (true, 8)], geometry.InDrawingOrder().ToList().Select(b => (b.Hatched, b.VertexCount)));
     }
 
     [Fact]
@@ -182,19 +182,44 @@ public sealed class MergedGeometryTests
         // Seen from straight above, each box shows its top: four corners.
         var count = MergedGeometry.MaxVertices / 4 + 10;
         var items = Enumerable.Range(0, count).Select(_ => Item(box, material, Vector3.Zero)).ToList();
-        var geometry = new MergedGeometry();
+        var geometry = new MergedGeometry(maxParts: 1);
         var eye = new Vector3(0, 100, 0);
 
         geometry.Build(items, Sun, eye);
 
-        Assert.Equal(2, geometry.Batches.Count);
-        Assert.All(geometry.Batches, b => Assert.InRange(b.VertexCount, 1, MergedGeometry.MaxVertices));
-        Assert.All(geometry.Batches, b => Assert.All(b.Indices.ToArray(), i => Assert.True(i < b.VertexCount)));
-        Assert.Equal(count * 4, geometry.Batches.Sum(b => b.VertexCount));
-        Assert.Equal(count * 6, geometry.Batches.Sum(b => b.IndexCount));
+        Assert.Equal(2, geometry.InDrawingOrder().ToList().Count);
+        Assert.All(geometry.InDrawingOrder().ToList(), b => Assert.InRange(b.VertexCount, 1, MergedGeometry.MaxVertices));
+        Assert.All(geometry.InDrawingOrder().ToList(), b => Assert.All(b.Indices.ToArray(), i => Assert.True(i < b.VertexCount)));
+        Assert.Equal(count * 4, geometry.InDrawingOrder().ToList().Sum(b => b.VertexCount));
+        Assert.Equal(count * 6, geometry.InDrawingOrder().ToList().Sum(b => b.IndexCount));
 
         geometry.Build(items.Take(3).ToList(), Sun, eye);
 
-        Assert.Equal(3 * 4, Assert.Single(geometry.Batches).VertexCount);
+        Assert.Equal(3 * 4, Assert.Single(geometry.InDrawingOrder().ToList()).VertexCount);
+    }
+
+    [Fact]
+    public void Placed_in_parts_on_several_cores_the_batches_draw_what_one_pass_gives_in_the_same_order()
+    {
+        var box = Box(Color.White);
+        var plain = new Material("plain", new Color(0.8f, 0.4f, 0.2f));
+        var hatched = new Material("hatched", Color.White) { Hatched = true };
+        // Enough for several parts: turned boxes in a field, every seventh hatched.
+        var items = Enumerable.Range(0, 3000).Select(i => new RenderQueue.MeshItem(box, i % 7 == 3 ? hatched : plain,
+            Matrix4x4.CreateFromYawPitchRoll(i * 0.37f, i * 0.11f, 0) * Matrix4x4.CreateTranslation(i % 60 - 30, (i / 60) % 5, i / 300))).ToList();
+        var eye = new Vector3(4, 30, -40);
+        var onePass = new MergedGeometry(maxParts: 1);
+        var inParts = new MergedGeometry(maxParts: 4);
+
+        onePass.Build(items, Sun, eye);
+        inParts.Build(items, Sun, eye);
+
+        Assert.Equal(Drawn(onePass), Drawn(inParts));
+        Assert.True(inParts.InDrawingOrder().Count() > 2, "placed in parts");
+        Assert.All(inParts.InDrawingOrder(), b => Assert.All(b.Indices.ToArray(), i => Assert.True(i < b.VertexCount)));
+
+        // The corners of each batch's triangles in drawing order, with their positions and colours.
+        static List<(bool, MergedVertex)> Drawn(MergedGeometry geometry) =>
+            geometry.InDrawingOrder().ToList().SelectMany(b => b.Indices.ToArray().Select(i => (b.Hatched, b.Vertices[i]))).ToList();
     }
 }
