@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 
 namespace Isle.Engine.Rendering;
@@ -97,18 +98,29 @@ public sealed class MergedGeometry
         private readonly BatchList _batches = new();
         private readonly ManualResetEventSlim _done = new(false);
         private int _state = Done;
+        private ExceptionDispatchInfo? _failure;
 
         public void Queue(bool onWorker = true)
         {
+            // A frame that failed part-way may have left a worker placing this part.
+            if (Volatile.Read(ref _state) == Placing) _done.Wait();
             _done.Reset();
             Volatile.Write(ref _state, Waiting);
             if (onWorker) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
         }
 
-        /// <summary>Its batches once placed: placed here if no one has begun, else waited for.</summary>
+        /// <summary>
+        /// Its batches once placed: placed here if no one has begun, else waited for. A failure on a
+        /// worker is thrown here, on the drawing thread, where the frame's own failures surface.
+        /// </summary>
         public IReadOnlyList<MergedBatch> Placed()
         {
             if (!TryPlace()) _done.Wait();
+            if (_failure is { } failure)
+            {
+                _failure = null;
+                failure.Throw();
+            }
             return _batches.Batches;
         }
 
@@ -121,6 +133,10 @@ public sealed class MergedGeometry
             try
             {
                 owner.Place(_batches, index);
+            }
+            catch (Exception e)
+            {
+                _failure = ExceptionDispatchInfo.Capture(e);
             }
             finally
             {

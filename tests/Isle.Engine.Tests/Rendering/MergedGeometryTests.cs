@@ -222,4 +222,25 @@ public sealed class MergedGeometryTests
         static List<(bool, MergedVertex)> Drawn(MergedGeometry geometry) =>
             geometry.InDrawingOrder().ToList().SelectMany(b => b.Indices.ToArray().Select(i => (b.Hatched, b.Vertices[i]))).ToList();
     }
+    [Fact]
+    public void A_part_that_fails_on_a_worker_fails_the_drawing_thread_and_the_next_frame_draws_whole()
+    {
+        var box = Box(Color.White);
+        var material = new Material("m", Color.White);
+        var items = Enumerable.Range(0, 3000).Select(i => Item(box, material, new Vector3(i % 60, 0, i / 60))).ToList();
+        // The last item, placed in the last part, has no mesh.
+        var broken = items.Take(items.Count - 1).Append(new RenderQueue.MeshItem(null!, material, Matrix4x4.Identity)).ToList();
+        var geometry = new MergedGeometry(maxParts: 4);
+        var eye = new Vector3(30, 50, 25);
+
+        geometry.Build(broken, Sun, eye);
+
+        Assert.Throws<NullReferenceException>(() => geometry.InDrawingOrder().ToList());
+
+        geometry.Build(items, Sun, eye);
+        var fresh = new MergedGeometry(maxParts: 4);
+        fresh.Build(items, Sun, eye);
+
+        Assert.Equal(fresh.InDrawingOrder().Sum(b => b.VertexCount), geometry.InDrawingOrder().Sum(b => b.VertexCount));
+    }
 }
