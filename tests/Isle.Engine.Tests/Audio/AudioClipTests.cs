@@ -22,7 +22,7 @@ public sealed class AudioClipTests
     {
         var clip = new AudioClip("pcm", new short[] { short.MinValue, -16384, 0, 16384, short.MaxValue }, 8000);
 
-        Assert.Equal(new[] { -1f, -0.5f, 0f, 0.5f, 32767f / 32768f }, clip.Samples.ToArray());
+        Assert.Equal(new[] { -1f, -0.5f, 0f, 0.5f, 32767f / 32768f }, clip.ToFloats());
     }
 
     [Theory]
