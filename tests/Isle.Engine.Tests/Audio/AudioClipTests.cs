@@ -26,6 +26,20 @@ public sealed class AudioClipTests
     }
 
     [Theory]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    [InlineData(1f, short.MaxValue)]
+    [InlineData(2.5f, short.MaxValue)]
+    [InlineData(-3f, -short.MaxValue)]
+    public void Float_samples_are_kept_at_16_bits_and_clipped_not_wrapped(float sample, short kept)
+    {
+        var clip = new AudioClip("float", new[] { sample }, 8000);
+
+        Assert.Equal(kept, clip.Samples[0]);
+        Assert.Equal(kept / 32768f, clip.ToFloats()[0]);
+    }
+
+    [Theory]
     [InlineData(3, 8000, 3)]
     [InlineData(0, 8000, 1)]
     [InlineData(2, 0, 2)]
