@@ -64,6 +64,7 @@ internal static class GameBenchmarks
     /// </summary>
     private static void BossFightSteps()
     {
+        WarmUpRecruiting();
         using var fight = new BossFight();
         var units = BossFight.UnitCount;
         Measure.UntilCompiled(Step, pause: FrameIdle);
@@ -78,6 +79,18 @@ internal static class GameBenchmarks
     }
 
     private static void Step() => Play.Frame();
+
+    /// <summary>
+    /// A boss fight played only for its burst of recruits: the code that makes units and starts them is run
+    /// hundreds of times and optimised, as it is in a long session, before the timed burst. Without it the
+    /// first steps after the timed burst ran the new units' start-up code unoptimised, the first time it was called that often.
+    /// </summary>
+    private static void WarmUpRecruiting()
+    {
+        using var fight = new BossFight();
+        BossFight.BurstTo(300);
+        Measure.UntilCompiled(Step, pause: FrameIdle);
+    }
 
     /// <summary>The idle time after a step while the code is being optimised, as a window's frame has drawing and the wait for the next.</summary>
     private static readonly TimeSpan FrameIdle = TimeSpan.FromMilliseconds(5);

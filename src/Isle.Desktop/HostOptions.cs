@@ -66,8 +66,8 @@ public sealed record HostOptions
     /// <summary>Hidden developer option: shows a moment or a window for a screenshot ("consent", "video", "box", "pause", "settings", "reset" (the settings' reset pressed and confirmed), "heroes", "hero", "starup", "recruit", a "drag" in flight or a "refused" drop).</summary>
     public string? Preview { get; init; }
 
-    /// <summary>Hidden developer option: the window's width and height in pixels (540 × 960 unless set), to look at other screen shapes.</summary>
-    public (int Width, int Height) WindowSize { get; init; } = (540, 960);
+    /// <summary>Hidden developer option: the window's width and height in pixels, to look at other screen shapes; unset, the window opens at the size it last had.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>
     /// Whether a person answers the privacy dialog: in a played window, or when it is previewed.

@@ -53,7 +53,7 @@ if (!StartEngine(settings, headlessClockStart)) return 1;
 settingsReader.Wait();
 // --window-size wins; without it the window opens at the size it last had.
 var window = GameSettingsCtl.Instance.settings;
-var (width, height) = options.WindowSize == new HostOptions().WindowSize ? (window.WindowWidth, window.WindowHeight) : options.WindowSize;
+var (width, height) = options.WindowSize ?? (window.WindowWidth, window.WindowHeight);
 if (options.Page is { } page) Isle.Game.Ui.MainUI.StartPage = page;
 // A preview or the editor shows its screen at once, built once the window is open (screens take
 // their shape from its size); a game opens on the loading screen.

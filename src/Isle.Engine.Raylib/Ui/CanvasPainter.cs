@@ -57,7 +57,11 @@ internal sealed class CanvasPainter : IDisposable
     }
 
     /// <summary>Ends a drawn frame, letting go of the textures of sprites long unshown; returns how many went.</summary>
-    public int EndFrame() => _textures.EndFrame();
+    public int EndFrame()
+    {
+        _images.EndFrame();
+        return _textures.EndFrame();
+    }
 
     public void Dispose() => _textures.Dispose();
 }

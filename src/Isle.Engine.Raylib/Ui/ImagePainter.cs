@@ -9,10 +9,14 @@ namespace Isle.Engine.Ui.Raylib;
 /// Draws images: sprites as textured quads, plain panels as (rounded) rectangles, with the part a
 /// fill uncovers and an optional border. Sprites carry their own shape, so corner rounding
 /// applies to plain panels only; a radial sweep is drawn as a fan and ignores rounding too.
+/// Rounded panels and borders go to <see cref="RoundedPainter"/> once their corners' masks are
+/// made, to raylib's own shapes until then (the same pixels either way).
 /// </summary>
 internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor)
 {
-    private const int CornerSegments = 8;
+    private readonly RoundedPainter _rounded = new(textures);
+
+    private const int CornerSegments = CornerMask.Segments;
 
     public void Draw(ImageDrawItem item)
     {
@@ -27,8 +31,10 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
         }
         if (item.Outline is { } outline)
         {
+            var outlineColor = ToRaylib(item.Grey ? Grey(outline.Color) : outline.Color);
+            if (RoundedShape.TryBorder(rect, roundness, outline.Width, out var border) && _rounded.TryDraw(border, outlineColor)) return;
             textures.ShapesInWhite();
-            DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, outline.Width, ToRaylib(item.Grey ? Grey(outline.Color) : outline.Color));
+            DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, outline.Width, outlineColor);
         }
     }
 
@@ -41,6 +47,7 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
         }
         else
         {
+            if (RoundedShape.TryFill(rect, roundness, out var shape) && _rounded.TryDraw(shape, color)) return;
             textures.ShapesInWhite();
             if (roundness > 0) DrawRectangleRounded(rect, roundness, CornerSegments, color);
             else DrawRectangleRec(rect, color);
@@ -97,6 +104,9 @@ internal sealed class ImagePainter(SpriteTextures textures, ScissorStack scissor
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>Ends a drawn frame.</summary>
+    public void EndFrame() => _rounded.EndFrame();
 
     private static void Vertex(Vector2 unit, Rectangle rect, SpriteRegion region)
     {

@@ -44,7 +44,7 @@ internal sealed class AnimatorPose(Animator animator, AnimatorController control
         for (var i = 0; i < tracks.Count; i++)
         {
             var target = targets[state.TrackTargets[i]];
-            if (target == null || target.GameObject.IsDestroyed) continue;
+            if (target == null || target.ObjectDestroyed) continue;
             tracks[i].Apply(target, clipTime, in _fadeFrom[i], weight);
         }
     }

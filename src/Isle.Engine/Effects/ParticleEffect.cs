@@ -11,6 +11,8 @@ namespace Isle.Engine.Effects;
 /// </summary>
 public sealed class ParticleEffect : Behaviour, IListedDrawable
 {
+    private const int MinimumBuffer = 16;
+
     private int _slot = -1;
 
     public struct Particle
@@ -21,7 +23,8 @@ public sealed class ParticleEffect : Behaviour, IListedDrawable
         public float Lifetime;
     }
 
-    private Particle[] _particles = new Particle[16];
+    // Made at the first emission, as large as it then needs: a copy of an effect brings no buffer of its own to throw away.
+    private Particle[] _particles = [];
     private float _elapsed;
     private float _emitDebt;
     private bool _burstDone;
@@ -102,14 +105,15 @@ public sealed class ParticleEffect : Behaviour, IListedDrawable
         if (!IsPlaying) return;
         if (!_burstDone)
         {
-            for (var i = 0; i < Burst; i++) Emit();
+            Emit(Burst);
             _burstDone = true;
         }
         _emitDebt += EmissionRate * dt;
-        while (_emitDebt >= 1f)
+        if (_emitDebt >= 1f)
         {
-            Emit();
-            _emitDebt -= 1f;
+            var due = 0;
+            for (; _emitDebt >= 1f; _emitDebt -= 1f) due++;
+            Emit(due);
         }
         _elapsed += dt;
         if (_elapsed < Duration) return;
@@ -132,19 +136,30 @@ public sealed class ParticleEffect : Behaviour, IListedDrawable
         ParticleCount = alive;
     }
 
-    private void Emit()
+    /// <summary>Emits <paramref name="count"/> particles from where the object is now, room for them made at once.</summary>
+    private void Emit(int count)
     {
-        if (ParticleCount == _particles.Length) Array.Resize(ref _particles, _particles.Length * 2);
+        if (count <= 0) return;
+        var needed = ParticleCount + count;
+        if (needed > _particles.Length) Array.Resize(ref _particles, Math.Max(needed, Math.Max(MinimumBuffer, _particles.Length * 2)));
         var random = Runtime.Random;
         var spread = SpreadAngle * MathF.PI / 180f;
-        var polar = MathF.Acos(1 - (float)random.NextDouble() * (1 - MathF.Cos(spread)));
-        var azimuth = (float)random.NextDouble() * MathF.Tau;
-        var local = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
-        _particles[ParticleCount++] = new Particle
+        var openness = 1 - MathF.Cos(spread);
+        var origin = Transform.Position;
+        var rotation = Transform.Rotation;
+        var scale = Transform.LossyScale.X;
+        for (var i = 0; i < count; i++)
         {
-            Position = Transform.Position,
-            Velocity = Transform.TransformDirection(local) * StartSpeed * Transform.LossyScale.X,
-            Lifetime = Lifetime * random.Range(0.75f, 1.25f),
-        };
+            var polar = MathF.Acos(1 - (float)random.NextDouble() * openness);
+            var azimuth = (float)random.NextDouble() * MathF.Tau;
+            var sinPolar = MathF.Sin(polar);
+            var local = new Vector3(sinPolar * MathF.Cos(azimuth), MathF.Cos(polar), sinPolar * MathF.Sin(azimuth));
+            _particles[ParticleCount++] = new Particle
+            {
+                Position = origin,
+                Velocity = Vector3.Transform(local, rotation) * StartSpeed * scale,
+                Lifetime = Lifetime * random.Range(0.75f, 1.25f),
+            };
+        }
     }
 }

@@ -63,8 +63,12 @@ internal static class ObjectCloner
         if (map.TryGetValue(value, out var mapped)) return mapped;
         switch (value)
         {
+            case Array { Length: 0 } empty:
+                return empty;
             case Array array:
                 var arrayCopy = (Array)array.Clone();
+                // Plain values (a particle buffer, say) point at nothing to remap.
+                if (array.GetType().GetElementType()!.IsValueType) return arrayCopy;
                 for (var i = 0; i < arrayCopy.Length; i++)
                 {
                     var item = arrayCopy.GetValue(i);

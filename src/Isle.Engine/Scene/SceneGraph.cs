@@ -9,7 +9,11 @@ namespace Isle.Engine.Scene;
 public sealed class SceneGraph
 {
     private readonly List<GameObject> _roots = new();
-    private readonly List<Behaviour> _behaviours = new();
+    // Every tracked behaviour, in the order tracked, is in the lists of the callbacks it still has
+    // to receive: Start until it has started, Update and LateUpdate when its type has its own.
+    private readonly List<Behaviour> _unstarted = new();
+    private readonly List<Behaviour> _updating = new();
+    private readonly List<Behaviour> _lateUpdating = new();
     private readonly List<object> _destroyQueue = new();
     private int _detachedDepth;
     private bool _behavioursNeedCompaction;
@@ -55,31 +59,36 @@ public sealed class SceneGraph
     }
 
     /// <summary>Runs Start for new behaviours, then Update for every active one.</summary>
+    /// <remarks>Behaviours that join the scene during these callbacks wait for the next frame.</remarks>
     public void Update()
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count; i++)
+        var updating = _updating.Count;
+        var unstarted = _unstarted.Count;
+        var anyStarted = false;
+        for (var i = 0; i < unstarted; i++)
         {
-            var b = _behaviours[i];
+            var b = _unstarted[i];
             if (b.EnabledState && !b.Started)
             {
                 b.Started = true;
+                anyStarted = true;
                 Invoke(b, Callback.Start);
             }
         }
-        for (var i = 0; i < count; i++)
+        if (anyStarted) _unstarted.RemoveAll(static b => b.Started);
+        for (var i = 0; i < updating; i++)
         {
-            var b = _behaviours[i];
+            var b = _updating[i];
             if (b.EnabledState && b.Started) Invoke(b, Callback.Update);
         }
     }
 
     public void LateUpdate()
     {
-        var count = _behaviours.Count;
+        var count = _lateUpdating.Count;
         for (var i = 0; i < count; i++)
         {
-            var b = _behaviours[i];
+            var b = _lateUpdating[i];
             if (b.EnabledState && b.Started) Invoke(b, Callback.LateUpdate);
         }
     }
@@ -99,7 +108,9 @@ public sealed class SceneGraph
         }
         if (_behavioursNeedCompaction)
         {
-            _behaviours.RemoveAll(b => b.IsDestroyed);
+            _unstarted.RemoveAll(static b => b.IsDestroyed);
+            _updating.RemoveAll(static b => b.IsDestroyed);
+            _lateUpdating.RemoveAll(static b => b.IsDestroyed);
             _behavioursNeedCompaction = false;
         }
     }
@@ -115,7 +126,9 @@ public sealed class SceneGraph
         }
         foreach (var leftover in _roots) MarkDestroyed(leftover);
         _roots.Clear();
-        _behaviours.Clear();
+        _unstarted.Clear();
+        _updating.Clear();
+        _lateUpdating.Clear();
         Drawables.Clear();
         _destroyQueue.Clear();
         CallbackErrorCount = 0;
@@ -141,7 +154,11 @@ public sealed class SceneGraph
 
     internal void Track(Component c)
     {
-        if (c is Behaviour b) _behaviours.Add(b);
+        if (c is not Behaviour b) return;
+        if (!b.Started) _unstarted.Add(b);
+        var (update, lateUpdate) = FrameCallbacks.Of(b);
+        if (update) _updating.Add(b);
+        if (lateUpdate) _lateUpdating.Add(b);
     }
 
     internal void Attach(GameObject detached, Transform? parent)
@@ -221,6 +238,7 @@ public sealed class SceneGraph
     private static void MarkDestroyed(GameObject go)
     {
         go.IsDestroyed = true;
+        go.Transform.ObjectDestroyed = true;
         go.Scene = null;
         foreach (var c in go.Components) c.IsDestroyed = true;
         foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);

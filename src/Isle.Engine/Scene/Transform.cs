@@ -4,9 +4,13 @@ namespace Isle.Engine.Scene;
 
 /// <summary>
 /// Position, rotation and scale relative to the parent, with cached world matrices.
-/// Matrices follow System.Numerics (row vectors: a point p maps to p * M). A change marks the
-/// transform and everything under it for recomputation; writing the value it already has marks
-/// nothing, so parts held still by an animation keep their matrices from frame to frame.
+/// Matrices follow System.Numerics (row vectors: a point p maps to p * M). A change notes itself
+/// on the transform and bumps a count of changes kept for all transforms; writing the value it
+/// already has changes nothing, so parts held still by an animation keep their matrices from frame
+/// to frame. A world matrix is checked when read, and only if some transform has changed since it
+/// was last checked: the transform checks its parent's, then works its own out again if its own
+/// values or its parent's matrix changed. A change thus costs the same however many parts hang
+/// below it, and the reads of a frame's drawing check each transform once.
 /// </summary>
 public sealed class Transform
 {
@@ -15,11 +19,29 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
-    private bool _dirty = true;
+    private bool _changed = true;
+
+    /// <summary>The count of changes to any transform at this one's last check.</summary>
+    private long _checkedAt = -1;
+
+    /// <summary>Names the matrix worked out last, so that children can tell whether it changed.</summary>
+    private long _matrixVersion;
+
+    /// <summary>The parent's <see cref="_matrixVersion"/> this one's matrix was worked out from.</summary>
+    private long _parentMatrixVersion;
+
+    private static long _changeCount;
+    private static long _matrixVersions;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
     public GameObject GameObject { get; }
+
+    /// <summary>
+    /// The object's <see cref="GameObject.IsDestroyed"/>, kept here as well: an animator checks
+    /// each part it moves every frame, and this saves it reading every part's object.
+    /// </summary>
+    internal bool ObjectDestroyed { get; set; }
 
     public Transform? Parent { get; private set; }
 
@@ -44,7 +66,7 @@ public sealed class Transform
         {
             if (value == _localPosition) return;
             _localPosition = value;
-            MarkDirty();
+            NoteChange();
         }
     }
 
@@ -56,7 +78,7 @@ public sealed class Transform
             var rotation = Quaternion.Normalize(value);
             if (rotation == _localRotation) return;
             _localRotation = rotation;
-            MarkDirty();
+            NoteChange();
         }
     }
 
@@ -67,7 +89,7 @@ public sealed class Transform
         {
             if (value == _localScale) return;
             _localScale = value;
-            MarkDirty();
+            NoteChange();
         }
     }
 
@@ -102,11 +124,7 @@ public sealed class Transform
     {
         get
         {
-            if (_dirty)
-            {
-                _localToWorld = Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorld;
-                _dirty = false;
-            }
+            if (_checkedAt != _changeCount) Check();
             return _localToWorld;
         }
     }
@@ -242,13 +260,17 @@ public sealed class Transform
                 parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y,
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
         }
-        MarkDirty();
+        NoteChange();
         if (wasActive != GameObject.ActiveInHierarchy) GameObject.Scene?.RefreshSubtree(GameObject);
     }
 
+    /// <remarks>The world matrix stays the one worked out under the old parent, unless that one had changed since.</remarks>
     internal void DetachFromParentForDestroy()
     {
-        Parent?._children.Remove(this);
+        if (Parent is not { } parent) return;
+        parent.Check();
+        if (parent._matrixVersion != _parentMatrixVersion) _changed = true;
+        parent._children.Remove(this);
         Parent = null;
     }
 
@@ -257,20 +279,46 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
-        MarkDirty();
+        NoteChange();
     }
 
     internal void AddChildDetached(Transform child)
     {
         child.Parent = this;
         _children.Add(child);
-        child.MarkDirty();
+        child.NoteChange();
     }
 
-    private void MarkDirty()
+    private void NoteChange()
     {
-        if (_dirty) return;
-        _dirty = true;
-        foreach (var child in _children) child.MarkDirty();
+        _changed = true;
+        _changeCount++;
+    }
+
+    /// <summary>Brings the world matrix up to date with this transform's values and its parents'.</summary>
+    private void Check()
+    {
+        var parent = Parent;
+        if (parent == null)
+        {
+            if (_changed) Rework(LocalMatrix);
+        }
+        else
+        {
+            var parentWorld = parent.LocalToWorld;
+            if (_changed || parent._matrixVersion != _parentMatrixVersion)
+            {
+                _parentMatrixVersion = parent._matrixVersion;
+                Rework(LocalMatrix * parentWorld);
+            }
+        }
+        _checkedAt = _changeCount;
+    }
+
+    private void Rework(in Matrix4x4 world)
+    {
+        _localToWorld = world;
+        _matrixVersion = ++_matrixVersions;
+        _changed = false;
     }
 }

@@ -29,6 +29,9 @@ public abstract class Graphic : Behaviour, IFadeable
 
     public RectTransform RectTransform => RectTransform.Of(GameObject);
 
+    /// <summary>What the canvas drew for this graphic last; drawn again as it is while nothing about it changes.</summary>
+    internal UiDrawItem? DrawnLast { get; set; }
+
     /// <summary>Gives the object its rectangle as soon as the component is live, so it is placed the same from the first frame.</summary>
     protected internal override void Awake() => RectTransform.Of(GameObject);
 }

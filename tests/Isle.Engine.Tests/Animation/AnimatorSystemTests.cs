@@ -65,6 +65,23 @@ public sealed class AnimatorSystemTests : AnimationTest
     }
 
     [Fact]
+    public void A_destroyed_part_is_left_alone_while_the_animator_moves_the_rest()
+    {
+        var clip = Slide("wave", 1f, 4f).AddPosition("Body/Arm", KeyInterpolation.Linear, (0f, Vector3.Zero), (1f, new Vector3(0, 2, 0)));
+        var animator = Rig(Single(clip));
+        var arm = Arm(animator);
+        Step(0.25f);
+        GameObject.Destroy(arm.GameObject);
+        Step(0.25f);
+        var armWhenDestroyed = arm.LocalPosition;
+
+        Step(0.25f);
+
+        Assert.Equal(armWhenDestroyed, arm.LocalPosition);
+        Assert.Equal(3f, animator.Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void Two_objects_sharing_a_controller_keep_their_own_state_and_parameters()
     {
         var controller = new AnimatorController("soldier").AddBool("run");

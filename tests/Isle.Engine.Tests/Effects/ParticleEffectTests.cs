@@ -69,6 +69,38 @@ public sealed class ParticleEffectTests : EngineTest
         Assert.Equal(0.5f, color.A, 4);
     }
 
+    [Theory]
+    [InlineData(40, 0f, 40)] // a burst larger than any first buffer
+    [InlineData(3, 1200f, 23)] // a rate that is due 20 particles in one frame
+    [InlineData(0, 0f, 0)]
+    public void Every_particle_due_in_a_frame_is_emitted_however_many(int burst, float rate, int expected)
+    {
+        var effect = Spawn(e =>
+        {
+            e.Burst = burst;
+            e.EmissionRate = rate;
+            e.Lifetime = 5;
+            e.Duration = 5;
+        });
+        Frames();
+        Assert.Equal(expected, effect.ParticleCount);
+    }
+
+    [Fact]
+    public void Copies_of_an_effect_keep_particles_of_their_own()
+    {
+        var original = Spawn(e => e.Burst = 12);
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<ParticleEffect>()!;
+        copy.Transform.Position = new Vector3(50, 0, 0);
+        Frames();
+        Frames();
+
+        Assert.Equal(12, original.ParticleCount);
+        Assert.Equal(12, copy.ParticleCount);
+        Assert.All(original.Particles.ToArray(), p => Assert.InRange(p.Position.X, -5, 5));
+        Assert.All(copy.Particles.ToArray(), p => Assert.InRange(p.Position.X, 45, 55));
+    }
+
     [Fact]
     public void A_looping_effect_bursts_again_after_its_duration()
     {

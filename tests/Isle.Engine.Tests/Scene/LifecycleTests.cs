@@ -171,6 +171,24 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Behaviours_with_some_callbacks_hear_just_those_in_the_order_they_joined_and_one_enabled_late_still_starts()
+    {
+        var late = new GameObject("late").AddComponent<StartAndLateUpdateOnly>();
+        var quiet = new GameObject("quiet").AddComponent<StartOnly>();
+        var full = Add(new GameObject("full"), "full");
+        var waiting = Add(new GameObject("waiting"), "waiting");
+        waiting.Enabled = false;
+        late.Journal = quiet.Journal = _journal;
+        _journal.Clear();
+        Frames();
+        Assert.Equal(["late.Start", "quiet.Start", "full.Start", "full.Update", "late.LateUpdate", "full.LateUpdate"], _journal);
+        _journal.Clear();
+        waiting.Enabled = true;
+        Frames();
+        Assert.Equal(["waiting.OnEnable", "waiting.Start", "full.Update", "waiting.Update", "late.LateUpdate", "full.LateUpdate", "waiting.LateUpdate"], _journal);
+    }
+
+    [Fact]
     public void Updating_many_behaviours_allocates_nothing_per_behaviour()
     {
         for (var i = 0; i < 200; i++) new GameObject("unit").AddComponent<Idle>();
@@ -187,6 +205,22 @@ public sealed class LifecycleTests : EngineTest
         public int Ticks;
 
         protected internal override void Update() => Ticks++;
+    }
+
+    private sealed class StartOnly : Behaviour
+    {
+        public List<string> Journal = new();
+
+        protected internal override void Start() => Journal.Add("quiet.Start");
+    }
+
+    private sealed class StartAndLateUpdateOnly : Behaviour
+    {
+        public List<string> Journal = new();
+
+        protected internal override void Start() => Journal.Add("late.Start");
+
+        protected internal override void LateUpdate() => Journal.Add("late.LateUpdate");
     }
 
     private sealed class SpawnOnDestroy : Behaviour

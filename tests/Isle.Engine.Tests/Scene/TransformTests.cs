@@ -77,6 +77,8 @@ public sealed class TransformTests : EngineTest
         "the middle scales",
         "the leaf moves under another parent",
         "the middle is switched off and on, then the root turns",
+        "a sibling of the leaf turns and is read, then the root moves",
+        "the middle is read after each of two moves of the root",
     };
 
     [Theory]
@@ -123,6 +125,21 @@ public sealed class TransformTests : EngineTest
                 middle.GameObject.SetActive(true);
                 _ = leaf.LocalToWorld;
                 root.LocalEulerAngles = new Vector3(0, 0, 45);
+                break;
+            case "a sibling of the leaf turns and is read, then the root moves":
+                var sibling = new GameObject("sibling").Transform;
+                sibling.SetParent(middle, worldPositionStays: false);
+                sibling.LocalEulerAngles = new Vector3(0, 0, 90);
+                _ = sibling.LocalToWorld;
+                _ = leaf.LocalToWorld;
+                root.LocalPosition = new Vector3(0, -7, 0);
+                _ = sibling.LocalToWorld;
+                break;
+            case "the middle is read after each of two moves of the root":
+                root.LocalPosition = new Vector3(2, 0, 0);
+                _ = middle.LocalToWorld;
+                root.LocalPosition = new Vector3(0, 0, 9);
+                _ = middle.LocalToWorld;
                 break;
         }
 

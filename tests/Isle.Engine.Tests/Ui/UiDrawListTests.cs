@@ -79,6 +79,41 @@ public sealed class UiDrawListTests : UiTest
         Assert.Equal(15f, Assert.IsType<TextDrawItem>(items[1]).FontSize, 4);
     }
 
+    public static TheoryData<string, Action<Image, Text>, bool, bool> Changes => new()
+    {
+        // name, the change between the two frames, whether the image's item is new, whether the text's is
+        { "nothing", (_, _) => { }, false, false },
+        { "image colour", (image, _) => image.Color = new Color(0, 1, 0), true, false },
+        { "image moved", (image, _) => image.RectTransform.AnchoredPosition = new Vector2(3, 0), true, false },
+        { "image fill", (image, _) => image.FillAmount = 0.5f, true, false },
+        { "text string", (_, text) => text.Value = "二", false, true },
+        { "text size", (_, text) => text.FontSize = 52, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_graphic_that_looks_as_it_did_gives_last_frame_s_item_and_a_changed_one_a_new_item_with_the_change(
+        string name, Action<Image, Text> change, bool newImage, bool newText)
+    {
+        var canvas = NewCanvas("hud");
+        var image = AddImage(Child(canvas, "img_Bar", Vector2.Zero, new Vector2(10, 10)));
+        image.Type = ImageType.Filled;
+        var text = AddText(Child(canvas, "txt_Count", Vector2.Zero, new Vector2(10, 10)), "一");
+        var list = new UiDrawList();
+        var scaler = new CanvasScaler(1080, 1920);
+        list.Build(Runtime.Scene, scaler);
+        var (image1, text1) = (list.Items[0], list.Items[1]);
+
+        change(image, text);
+        list.Build(Runtime.Scene, scaler);
+        var (image2, text2) = ((ImageDrawItem)list.Items[0], (TextDrawItem)list.Items[1]);
+
+        Assert.True(newImage != ReferenceEquals(image1, image2), $"{name}: image item");
+        Assert.True(newText != ReferenceEquals(text1, text2), $"{name}: text item");
+        Assert.Equal((image.Color, image.FillAmount), (image2.Color, image2.Fill!.Value.Amount));
+        Assert.Equal((text.Value, text.FontSize), (text2.Value, text2.FontSize));
+    }
+
     private static Text AddText(RectTransform rect, string value)
     {
         var text = rect.GameObject.AddComponent<Text>();

@@ -71,6 +71,27 @@ public sealed class SpriteAtlasTests
     }
 
     [Fact]
+    public void Small_sprites_stack_in_the_room_beside_a_tall_one_and_fill_the_page_without_overlapping()
+    {
+        // A room 40 wide and 40 tall: a sprite as tall as the room, then sixteen small ones.
+        var packer = new AtlasPacker(new AtlasRoom(8, 4, 40, 40));
+        Assert.True(packer.TryPlace(8, 40, out var tall));
+        var small = new List<(int X, int Y)>();
+        for (var i = 0; i < 16; i++)
+        {
+            Assert.True(packer.TryPlace(8, 10, out var at), $"small sprite {i} found no room");
+            small.Add(at);
+        }
+
+        Assert.Equal((8, 4), tall);
+        Assert.Equal((16, 4), small[0]);
+        Assert.Equal((16, 14), small[4]);
+        Assert.All(small, s => Assert.True(s is { X: >= 16, Y: >= 4 } && s.X + 8 <= 48 && s.Y + 10 <= 44));
+        Assert.Equal(16, small.Distinct().Count());
+        Assert.False(packer.TryPlace(1, 1, out _));
+    }
+
+    [Fact]
     public void The_border_repeats_the_opposite_edges_as_a_texture_of_its_own_would()
     {
         // 2 × 2 pixels: a b / c d, each pixel's four bytes all its letter.
@@ -97,9 +118,11 @@ public sealed class SpriteAtlasTests
 
     public static TheoryData<string, Rectangle[], int[]?> FontTextures => new()
     {
-        // Two rows of glyphs 4 texels apart from everything (the padding): the room starts right of the last row.
-        { "two rows", [new(4, 4, 10, 10), new(22, 4, 10, 10), new(4, 22, 10, 10), new(22, 22, 8, 10)], new[] { 34, 18, 30, 46 } },
-        { "a glyph of the row above hangs low", [new(4, 4, 10, 10), new(40, 4, 10, 16), new(4, 22, 10, 10)], new[] { 54, 18, 10, 46 } },
+        // Two rows of glyphs 4 texels apart from everything (the padding): the room starts right of the
+        // last row and a texel past the row above's padding, and leaves the bottom row and right column clear.
+        { "two rows", [new(4, 4, 10, 10), new(22, 4, 10, 10), new(4, 22, 10, 10), new(22, 22, 8, 10)], new[] { 37, 18, 26, 45 } },
+        { "a glyph of the row above hangs low", [new(4, 4, 10, 10), new(40, 4, 10, 16), new(4, 22, 10, 10)], new[] { 55, 18, 8, 45 } },
+        { "the row above ends a texel short of the room", [new(4, 4, 10, 9), new(22, 4, 10, 9), new(4, 22, 10, 10), new(22, 22, 8, 10)], new[] { 35, 18, 28, 45 } },
         { "the last row reaches the right edge", [new(4, 4, 10, 10), new(4, 22, 56, 10)], null },
         { "no glyphs", [], null },
     };

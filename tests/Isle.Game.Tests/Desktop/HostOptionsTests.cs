@@ -71,9 +71,12 @@ public sealed class HostOptionsTests
     [Theory]
     [InlineData("1080x2340", 1080, 2340)]
     [InlineData("960x540", 960, 540)]
+    [InlineData("540x960", 540, 960)]
     public void The_window_size_is_read(string text, int width, int height)
     {
-        Assert.Equal(new HostOptions { WindowSize = (width, height) }, HostOptions.Parse(["--window-size", text], out _));
+        // The usual size given on purpose still wins over the size the window last had.
+        Assert.Equal((width, height), HostOptions.Parse(["--window-size", text], out _)!.WindowSize);
+        Assert.Null(HostOptions.Parse([], out _)!.WindowSize);
         Assert.Contains("--window-size", HostOptions.Usage);
     }
 

@@ -7,7 +7,8 @@ namespace Isle.Engine.Ui;
 /// <summary>
 /// What the canvases draw this frame, in order (later items over earlier ones): every root canvas
 /// from the lowest sort order up, each after its layouts were applied. Graphics that would not
-/// show (fully transparent, empty text, nothing left inside their mask) are left out.
+/// show (fully transparent, empty text, nothing left inside their mask) are left out. A graphic
+/// that looks as it did last frame gives the item it gave then, so a still screen makes no garbage.
 /// </summary>
 public sealed class UiDrawList
 {
@@ -46,14 +47,26 @@ public sealed class UiDrawList
         var color = tinted.WithAlpha(tinted.A * fade);
         var rect = scaler.ToScreen(element.Rect);
         var scale = Vector2.Abs(element.Scale) * scaler.Scale;
-        return graphic switch
+        UiDrawItem? item = graphic switch
         {
             Image image => ToImage(image, rect, color, clip, MathF.Min(scale.X, scale.Y), fade),
-            ModelView view when color.A > 0 => new ModelDrawItem(view, rect, color, clip),
-            Text { Value.Length: > 0 } text when color.A > 0 =>
-                new TextDrawItem(text, rect, color, clip, text.Shown, text.FontSize * scale.Y, text.Alignment, text.Wrap, text.LineSpacing),
+            ModelView view when color.A > 0 => graphic.DrawnLast is ModelDrawItem last && last.Rect == rect && last.Color == color && last.Clip == clip
+                ? last
+                : new ModelDrawItem(view, rect, color, clip),
+            Text { Value.Length: > 0 } text when color.A > 0 => ToText(text, rect, color, clip, text.FontSize * scale.Y),
             _ => null,
         };
+        if (item != null) graphic.DrawnLast = item;
+        return item;
+    }
+
+    private static TextDrawItem ToText(Text text, ScreenRect rect, Color color, ScreenRect? clip, float fontSize)
+    {
+        var shown = text.Shown;
+        return text.DrawnLast is TextDrawItem last && last.Rect == rect && last.Color == color && last.Clip == clip && last.Value == shown
+               && last.FontSize == fontSize && last.Alignment == text.Alignment && last.Wrap == text.Wrap && last.LineSpacing == text.LineSpacing
+            ? last
+            : new TextDrawItem(text, rect, color, clip, shown, fontSize, text.Alignment, text.Wrap, text.LineSpacing);
     }
 
     private static ImageDrawItem? ToImage(Image image, ScreenRect rect, Color color, ScreenRect? clip, float pixelsPerUnit, float fade)
@@ -65,6 +78,10 @@ public sealed class UiDrawList
         ImageFill? fill = image.Type == ImageType.Filled
             ? new ImageFill(image.FillMethod, image.FillAmount, image.FillOrigin, image.FillClockwise)
             : null;
-        return new ImageDrawItem(image, rect, color, clip, image.Sprite, image.CornerRadius * pixelsPerUnit, fill, image.IsGrey, outline);
+        var radius = image.CornerRadius * pixelsPerUnit;
+        return image.DrawnLast is ImageDrawItem last && last.Rect == rect && last.Color == color && last.Clip == clip && last.Sprite == image.Sprite
+               && last.CornerRadius == radius && last.Fill == fill && last.Grey == image.IsGrey && last.Outline == outline
+            ? last
+            : new ImageDrawItem(image, rect, color, clip, image.Sprite, radius, fill, image.IsGrey, outline);
     }
 }

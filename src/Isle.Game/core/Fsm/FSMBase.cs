@@ -64,5 +64,11 @@ public abstract class FSMBase : Behaviour
         CurrentFSMState?.StateEnter(this);
     }
 
-    private FSMState? FindState(FSMStateID stateID) => FsmStates.Find(state => state.StateID == stateID);
+    // A loop rather than List.Find, which would make a closure for every change of state.
+    private FSMState? FindState(FSMStateID stateID)
+    {
+        foreach (var state in FsmStates)
+            if (state.StateID == stateID) return state;
+        return null;
+    }
 }

@@ -1,8 +1,9 @@
 namespace Tessaly;
 
 /// <summary>
-/// A test that, when it holds, moves a state to the target its transition names. Every state makes its
-/// own condition objects, so a condition may keep data for the state that owns it.
+/// A test that, when it holds, moves a state to the target its transition names. A condition with fields
+/// of its own gets an object for every state, so it may keep data for the state that owns it; one without
+/// (a plain test of the machine) is one object shared by all states of a kind.
 /// </summary>
 public abstract class FSMCondition
 {

@@ -7,18 +7,30 @@ namespace Tessaly;
 /// </summary>
 public abstract class FSMState
 {
-    private readonly Dictionary<FSMConditionID, FSMStateID> _conditionAndStateMap = new();
-    private readonly List<FSMCondition> _fsmConditions = new();
+    // The transitions in priority order: each condition and the state it leads to. Kept in two
+    // small arrays rather than a dictionary and a list, since every unit's machine makes its own
+    // states and a crowd made at once makes hundreds of them in one frame.
+    private FSMCondition[] _conditions = [];
+    private FSMStateID[] _targets = [];
+    private int _transitionCount;
 
     protected FSMState() => Init();
 
     public FSMStateID StateID { get; protected set; }
 
-    /// <summary>The target state of each condition id.</summary>
-    public IReadOnlyDictionary<FSMConditionID, FSMStateID> ConditionAndStateMap => _conditionAndStateMap;
+    /// <summary>The target state of each condition id (a copy made for each call).</summary>
+    public IReadOnlyDictionary<FSMConditionID, FSMStateID> ConditionAndStateMap
+    {
+        get
+        {
+            var map = new Dictionary<FSMConditionID, FSMStateID>(_transitionCount);
+            for (var i = 0; i < _transitionCount; i++) map.Add(_conditions[i].ConditionID, _targets[i]);
+            return map;
+        }
+    }
 
     /// <summary>The state's own condition objects, in priority order.</summary>
-    public IReadOnlyList<FSMCondition> FsmConditions => _fsmConditions;
+    public IReadOnlyList<FSMCondition> FsmConditions => new ArraySegment<FSMCondition>(_conditions, 0, _transitionCount);
 
     /// <summary>Runs from the constructor; a concrete state sets its <see cref="StateID"/> here.</summary>
     protected abstract void Init();
@@ -29,27 +41,35 @@ public abstract class FSMState
     /// </summary>
     public void AddConditioAndState(FSMConditionID conditionID, FSMStateID stateID)
     {
-        if (_conditionAndStateMap.ContainsKey(conditionID))
+        if (GetCondition(conditionID) != null)
             throw new InvalidOperationException($"the state {StateID} already has a transition on {conditionID}");
-        CreateCondittion(conditionID);
-        _conditionAndStateMap.Add(conditionID, stateID);
+        var condition = FSMConditionRegistry.Create(conditionID, GetType());
+        if (_transitionCount == _conditions.Length)
+        {
+            var capacity = Math.Max(4, _transitionCount * 2);
+            Array.Resize(ref _conditions, capacity);
+            Array.Resize(ref _targets, capacity);
+        }
+        _conditions[_transitionCount] = condition;
+        _targets[_transitionCount] = stateID;
+        _transitionCount++;
     }
 
     /// <summary>The first of the state's conditions with <paramref name="conditionID"/>, or null.</summary>
     public FSMCondition? GetCondition(FSMConditionID conditionID)
     {
-        foreach (var condition in _fsmConditions)
-            if (condition.ConditionID == conditionID) return condition;
+        for (var i = 0; i < _transitionCount; i++)
+            if (_conditions[i].ConditionID == conditionID) return _conditions[i];
         return null;
     }
 
     /// <summary>Tests the conditions in order and takes the transition of the first that holds; later ones are not tested.</summary>
     public void Reason(FSMBase fsm)
     {
-        foreach (var condition in _fsmConditions)
+        for (var i = 0; i < _transitionCount; i++)
         {
-            if (!condition.CheckCondition(fsm)) continue;
-            fsm.ChanegActiveState(_conditionAndStateMap[condition.ConditionID]);
+            if (!_conditions[i].CheckCondition(fsm)) continue;
+            fsm.ChanegActiveState(_targets[i]);
             return;
         }
     }
@@ -59,7 +79,4 @@ public abstract class FSMState
     public virtual void StateStay(FSMBase fsm) { }
 
     public virtual void StateExit(FSMBase fsm) { }
-
-    private void CreateCondittion(FSMConditionID conditionID) =>
-        _fsmConditions.Add(FSMConditionRegistry.Create(conditionID, GetType().Assembly));
 }
