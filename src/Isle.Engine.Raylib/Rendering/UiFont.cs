@@ -77,11 +77,12 @@ internal sealed unsafe class UiFont : IDisposable
         if (info == null) return null;
         Rectangle* recs;
         var atlas = GenImageFontAtlas(info, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
-        // Each glyph keeps its own image cut from the atlas, as raylib leaves it.
+        // Drawing and measuring text read the atlas and the glyphs' metrics only: the glyphs' own
+        // images (about 2 MB) go, where raylib would keep copies cut from the atlas.
         for (var i = 0; i < codepoints.Length; i++)
         {
             UnloadImage(info[i].Image);
-            info[i].Image = ImageFromImage(atlas, recs[i]);
+            info[i].Image = default;
         }
         // White with the glyphs' alpha, in colour texels: the canvas packs its sprites beside the glyphs.
         ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);

@@ -2,11 +2,13 @@ namespace Isle.Engine.Audio;
 
 /// <summary>
 /// A sound held in memory: PCM samples, mono or stereo (interleaved left, right), at a sample rate.
-/// Samples are kept as floats in [−1, 1]; 16-bit samples are converted when the clip is made.
+/// Samples are kept as signed 16-bit PCM, the depth the sound card plays: half the memory of floats
+/// (a minute of music is 2.6 MB rather than 5.3), and float samples in [−1, 1] are converted when the
+/// clip is made.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly float[] _samples;
+    private readonly short[] _samples;
 
     public AudioClip(string name, ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
     {
@@ -14,7 +16,8 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        _samples = samples.ToArray();
+        _samples = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++) _samples[i] = Pcm16.FromFloat(samples[i]);
     }
 
     public AudioClip(string name, ReadOnlySpan<short> samples, int sampleRate, int channels = 1)
@@ -23,8 +26,7 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        _samples = new float[samples.Length];
-        for (var i = 0; i < samples.Length; i++) _samples[i] = Pcm16.ToFloat(samples[i]);
+        _samples = samples.ToArray();
     }
 
     public string Name { get; }
@@ -35,8 +37,16 @@ public sealed class AudioClip
     /// <summary>1 for mono, 2 for stereo.</summary>
     public int Channels { get; }
 
-    /// <summary>The samples, channels interleaved.</summary>
-    public ReadOnlySpan<float> Samples => _samples;
+    /// <summary>The samples as 16-bit PCM, channels interleaved.</summary>
+    public ReadOnlySpan<short> Samples => _samples;
+
+    /// <summary>A copy of the samples as floats in [−1, 1], channels interleaved.</summary>
+    public float[] ToFloats()
+    {
+        var floats = new float[_samples.Length];
+        for (var i = 0; i < floats.Length; i++) floats[i] = Pcm16.ToFloat(_samples[i]);
+        return floats;
+    }
 
     public int FrameCount => _samples.Length / Channels;
 

@@ -22,7 +22,21 @@ public sealed class AudioClipTests
     {
         var clip = new AudioClip("pcm", new short[] { short.MinValue, -16384, 0, 16384, short.MaxValue }, 8000);
 
-        Assert.Equal(new[] { -1f, -0.5f, 0f, 0.5f, 32767f / 32768f }, clip.Samples.ToArray());
+        Assert.Equal(new[] { -1f, -0.5f, 0f, 0.5f, 32767f / 32768f }, clip.ToFloats());
+    }
+
+    [Theory]
+    [InlineData(0.5f, 16384)]
+    [InlineData(-0.25f, -8192)]
+    [InlineData(1f, short.MaxValue)]
+    [InlineData(2.5f, short.MaxValue)]
+    [InlineData(-3f, -short.MaxValue)]
+    public void Float_samples_are_kept_at_16_bits_and_clipped_not_wrapped(float sample, short kept)
+    {
+        var clip = new AudioClip("float", new[] { sample }, 8000);
+
+        Assert.Equal(kept, clip.Samples[0]);
+        Assert.Equal(kept / 32768f, clip.ToFloats()[0]);
     }
 
     [Theory]

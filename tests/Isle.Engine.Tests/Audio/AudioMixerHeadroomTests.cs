@@ -37,7 +37,7 @@ public sealed class AudioMixerHeadroomTests
         var peak = MixClips.Peak(output.ToArray());
         Assert.InRange(peak, 0.5f, mixer.Settings.Ceiling);
         var pcm = new AudioClip("pcm", output.Select(s => (short)MathF.Round(s * 32767f)).ToArray(), MixClips.Rate);
-        Assert.True(MixClips.Peak(pcm.Samples) < 32767f / 32768f, "a 16-bit sample reached full scale");
+        Assert.True(MixClips.Peak(pcm.ToFloats()) < 32767f / 32768f, "a 16-bit sample reached full scale");
     }
 
     [Fact]

@@ -144,8 +144,8 @@ internal sealed class MixerVoice
         else if (_fade > _fadeTarget) _fade = Math.Max(_fadeTarget, _fade - _fadeStep);
     }
 
-    /// <summary>The clip at the present position, between frames by straight-line interpolation, channels averaged.</summary>
-    private float Read(ReadOnlySpan<float> samples, int channels, int frames)
+    /// <summary>The clip at the present position, between frames by straight-line interpolation, channels averaged, as a float sample.</summary>
+    private float Read(ReadOnlySpan<short> samples, int channels, int frames)
     {
         var frame = (int)_position;
         var next = frame + 1 < frames ? frame + 1 : Loop ? 0 : frame;
@@ -153,9 +153,9 @@ internal sealed class MixerVoice
         var value = 0f;
         for (var c = 0; c < channels; c++)
         {
-            var a = samples[frame * channels + c];
+            float a = samples[frame * channels + c];
             value += fraction == 0f ? a : a + (samples[next * channels + c] - a) * fraction;
         }
-        return value / channels;
+        return Pcm16.ToFloat(value / channels);
     }
 }

@@ -28,7 +28,7 @@ public sealed class AudioContentTests : GameTestBase
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..], clip.Name);
         Assert.True(clip.FrameCount > 0);
         var loudest = 0f;
-        foreach (var sample in clip.Samples)
+        foreach (var sample in clip.ToFloats())
         {
             Assert.InRange(sample, -1f, 1f);
             loudest = Math.Max(loudest, MathF.Abs(sample));

@@ -14,9 +14,9 @@ public sealed class SmallSpeakerTests
     {
         var clip = SoundEffects.Make(se);
 
-        var above = HighPass(clip.Samples, 250, clip.SampleRate);
+        var above = HighPass(clip.ToFloats(), 250, clip.SampleRate);
 
-        Assert.InRange(Energy(above) / Energy(clip.Samples), share, 1.0);
+        Assert.InRange(Energy(above) / Energy(clip.ToFloats()), share, 1.0);
     }
 
     /// <summary>A second-order Butterworth high-pass filter.</summary>
