@@ -11,8 +11,9 @@ namespace Isle.Game.Content.Ui;
 
 /// <summary>
 /// The game scene's screens on one canvas: the hub (<see cref="WindowBase"/>) with its main
-/// container (the main menu), the in-stage HUD, the stage report, the pause window, the settings, the hero detail window and the three
-/// overlay layers (guide, flying icons, tips and pop-ups) over them. Built inactive and woken at
+/// container (the main menu), the in-stage HUD, the stage report, the hero detail window, the guide's
+/// layer, the pause window and the settings over it, and the flying icons and the tips and pop-ups
+/// over everything. Built inactive and woken at
 /// the end, as a loaded scene is: the hub indexes its tree before the HUD adds its hero-skill buttons.
 /// </summary>
 public static class GameUiLayout
@@ -31,10 +32,12 @@ public static class GameUiLayout
         Label(Node(WindowBase.txt_DeviceID, menu.Transform, BottomLeftCorner, new Vector2(14, MainMenuLayout.TabBarHeight + 6), new Vector2(700, 34), BottomLeftCorner), "", 22, Color.White.WithAlpha(0.4f), TextAnchor.LowerLeft);
         var hud = HudLayout.Build(root.Transform);
         var report = ReportLayout.Build(root.Transform);
-        PauseLayout.Build(root.Transform);
         HeroInfoWindowLayout.Build(root.Transform);
-        SettingsLayout.Build(root.Transform);
         var guide = Stretched("GuideContainer", root.Transform);
+        // Over the guide: a tutorial's hand and hint point into the stage, not at these windows, and
+        // must not lie across them while the stage is paused.
+        PauseLayout.Build(root.Transform);
+        SettingsLayout.Build(root.Transform);
         var fly = Stretched("FlyContainer", root.Transform);
         var tips = Stretched("TipsContainer", root.Transform);
         SaveFailureBannerLayout.Build(root.Transform);

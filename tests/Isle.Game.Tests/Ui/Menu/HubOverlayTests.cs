@@ -53,6 +53,15 @@ public sealed class HubOverlayTests() : MenuTestBase([1, 2, 3], boxesTaken: [0])
     }
 
     [Fact]
+    public void The_pause_and_settings_windows_draw_over_the_guide_and_under_the_flying_icons_and_tips()
+    {
+        // The canvas draws its children in order: a tutorial's hand and hint must not lie across a paused stage's windows.
+        var layers = Hub.GuideContainer!.Parent!.Children.Select(c => c.GameObject.Name).ToList();
+        string[] bottomToTop = ["GuideContainer", "PauseWindow", "SettingsWindow", "FlyContainer", "TipsContainer"];
+        Assert.Equal(bottomToTop, layers.Where(bottomToTop.Contains));
+    }
+
+    [Fact]
     public void The_mask_catches_presses_until_it_is_hidden()
     {
         Hub.ShowMask();
