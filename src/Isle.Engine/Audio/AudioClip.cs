@@ -40,14 +40,6 @@ public sealed class AudioClip
     /// <summary>The samples as 16-bit PCM, channels interleaved.</summary>
     public ReadOnlySpan<short> Samples => _samples;
 
-    /// <summary>A copy of the samples as floats in [−1, 1], channels interleaved.</summary>
-    public float[] ToFloats()
-    {
-        var floats = new float[_samples.Length];
-        for (var i = 0; i < floats.Length; i++) floats[i] = Pcm16.ToFloat(_samples[i]);
-        return floats;
-    }
-
     public int FrameCount => _samples.Length / Channels;
 
     /// <summary>Playing time in seconds.</summary>

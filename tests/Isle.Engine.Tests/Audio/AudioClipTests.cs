@@ -1,4 +1,5 @@
 using Isle.Engine.Audio;
+using Isle.Testing;
 
 namespace Isle.Engine.Tests.Audio;
 

@@ -1,6 +1,7 @@
 using Isle.Engine;
 using Isle.Engine.Audio;
 using Isle.Game.Content;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Core.Audio;

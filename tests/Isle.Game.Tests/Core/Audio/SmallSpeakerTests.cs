@@ -1,4 +1,5 @@
 using Isle.Game.Content;
+using Isle.Testing;
 using Tessaly;
 
 namespace Isle.Game.Tests.Core.Audio;
